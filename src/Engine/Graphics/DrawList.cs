@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Nodes;
+using Engine.Widgets;
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>One visual as it appears on the screen. Two equal items give the same pixels.</summary>
+/// <param name="Zoom">Screen pixels per drawing unit while no node is scaled.</param>
+/// <param name="Bounds">The screen pixels that it may touch.</param>
+internal readonly record struct DrawItem(
+    Visual Visual, int Revision, Matrix3x2 ToScreen, float Zoom, Vector4 Tint, SKRect Clip, Layer Layer, float Depth, SKRect Bounds);
+
+/// <summary>Flattens the node tree into what is shown, back to front, for drawing and for hit tests.</summary>
+internal static class DrawList
+{
+    public static List<DrawItem> Of(Host host)
+    {
+        var items = new List<DrawItem>(256);
+        var camera = host.Camera.ArtToScreen;
+        var screen = SKRect.Create(host.Screen.Width, host.Screen.Height);
+        Collect(host.Root, new DrawItem(null!, 0, camera, camera.M11, Vector4.One, screen, Layer.World, 0, default));
+        return [.. items.OrderBy(item => item.Layer).ThenByDescending(item => item.Depth)];
+
+        void Collect(Node node, DrawItem state)
+        {
+            if (!node.Active || !node.Visible)
+            {
+                return;
+            }
+
+            if (node is Canvas canvas)
+            {
+                state = state with { Zoom = canvas.ScaleFactor, Clip = screen, Depth = 0 };
+            }
+
+            state = state with
+            {
+                ToScreen = node.Transform(state.ToScreen),
+                Tint = state.Tint * node.GroupTint,
+                Layer = node.Layer ?? state.Layer,
+                Depth = state.Depth + node.Position.Z,
+            };
+            if (node is Visual visual)
+            {
+                var tint = state.Tint * Painter.ToVector(visual.Color);
+                var bounds = tint.W > 0 ? VisibleBounds(visual, state) : default;
+                if (!bounds.IsEmpty || visual is Widget { TakesPresses: true })
+                {
+                    items.Add(state with { Visual = visual, Revision = visual.Revision, Tint = tint, Bounds = bounds });
+                }
+            }
+
+            if (node is Widget { ClipsChildren: true } clipper)
+            {
+                state = state with { Clip = SKRect.Intersect(state.Clip, SKRectI.Round(state.ToScreen.Map(clipper.LocalRect))) };
+            }
+
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                Collect(node.Children[i], state);
+            }
+        }
+    }
+
+    /// <summary>The upright rectangle around a transformed one.</summary>
+    public static SKRect Map(this Matrix3x2 matrix, SKRect rect)
+    {
+        var centre = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), matrix);
+        var across = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * rect.Width;
+        var down = Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * rect.Height;
+        var half = (across + down) / 2;
+        return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    private static SKRect VisibleBounds(Visual visual, in DrawItem state)
+    {
+        // Covers anti-aliasing and the snapping of cached art to whole pixels.
+        const float Fringe = 2;
+        var bounds = state.ToScreen.Map(visual.DrawBounds);
+        return bounds.Width > 0 && bounds.Height > 0
+            ? SKRect.Intersect(SKRect.Inflate(bounds, Fringe, Fringe), state.Clip)
+            : default;
+    }
+}

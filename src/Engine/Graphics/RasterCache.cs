@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>Art rasterised once per size. What has gone unused longest is dropped first.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private readonly Dictionary<(object Art, SKSizeI Size), Entry> _entries = [];
+    private long _pixels;
+    private long _round;
+
+    public SKImage Get(object art, SKSizeI size, bool opaque, Action<SKCanvas> paint)
+    {
+        if (!_entries.TryGetValue((art, size), out var entry))
+        {
+            var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha));
+            paint(surface.Canvas);
+            _entries[(art, size)] = entry = new Entry(surface.Snapshot());
+            _pixels += size.Width * size.Height;
+        }
+
+        entry.LastUsed = _round;
+        return entry.Image;
+    }
+
+    /// <summary>Ends one drawing and brings the cache within its budget, sparing what that drawing used.</summary>
+    public void Trim(long pixelBudget)
+    {
+        if (_pixels > pixelBudget)
+        {
+            var unused = _entries.Where(pair => pair.Value.LastUsed < _round).OrderBy(pair => pair.Value.LastUsed).ToList();
+            foreach (var (key, entry) in unused.TakeWhile(_ => _pixels > pixelBudget))
+            {
+                _entries.Remove(key);
+                _pixels -= key.Size.Width * key.Size.Height;
+                entry.Image.Dispose();
+            }
+        }
+
+        _round++;
+    }
+
+    public void Dispose()
+    {
+        _round++;
+        Trim(0);
+    }
+
+    private sealed record Entry(SKImage Image)
+    {
+        public long LastUsed { get; set; }
+    }
+}

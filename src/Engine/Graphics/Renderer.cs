@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Nodes;
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>Keeps a picture of the app up to date by redrawing only the area that has changed.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const int CachedScreens = 8;
+
+    private readonly Host _host;
+    private readonly RasterCache _cache = new();
+    private Dictionary<Visual, DrawItem> _drawn = [];
+    private Dictionary<Visual, DrawItem> _drawing = [];
+    private (Vector2 ScreenSize, float CameraSize) _view;
+    private bool _requested;
+
+    internal Renderer(Host host) => _host = host;
+
+    /// <summary>
+    /// Draws onto a canvas that still holds the result of the last call, unless <paramref name="everything"/> is set.
+    /// </summary>
+    /// <returns>The screen pixels that were drawn; empty when nothing has changed.</returns>
+    public SKRectI Draw(SKCanvas canvas, bool everything = false)
+    {
+        var view = (_host.Screen.Size, _host.Camera.OrthographicSize);
+        everything |= view != _view;
+        if (!_requested && !everything)
+        {
+            return SKRectI.Empty;
+        }
+
+        _view = view;
+        var items = DrawList.Of(_host);
+        _requested = false;
+        var changed = FindChanges(items);
+        var area = everything ? SKRectI.Create(_host.Screen.Width, _host.Screen.Height) : SKRectI.Ceiling(changed, outwards: true);
+        if (!area.IsEmpty)
+        {
+            Paint(canvas, items, area);
+        }
+
+        return area;
+    }
+
+    public void Dispose() => _cache.Dispose();
+
+    internal void RequestDraw() => _requested = true;
+
+    private static SKRect Union(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
+
+    private SKRect FindChanges(List<DrawItem> items)
+    {
+        var changed = SKRect.Empty;
+        foreach (var item in items)
+        {
+            _drawing[item.Visual] = item;
+            if (!_drawn.Remove(item.Visual, out var before) || before != item)
+            {
+                changed = Union(changed, Union(before.Bounds, item.Bounds));
+            }
+        }
+
+        changed = _drawn.Values.Aggregate(changed, (area, gone) => Union(area, gone.Bounds));
+        _drawn.Clear();
+        (_drawn, _drawing) = (_drawing, _drawn);
+        return changed;
+    }
+
+    private void Paint(SKCanvas canvas, List<DrawItem> items, SKRectI area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var painter = new Painter(canvas, _cache);
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+        foreach (var item in items.Where(item => !item.Bounds.IsEmpty && item.Bounds.IntersectsWith(area)))
+        {
+            painter.Draw(item);
+        }
+
+        _cache.Trim((long)CachedScreens * _host.Screen.Width * _host.Screen.Height);
+    }
+}

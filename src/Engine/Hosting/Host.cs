@@ -1,0 +1,172 @@
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Nodes;
+using Engine.Scenes;
+using Engine.Tasks;
+using Engine.Tweens;
+using Engine.World;
+using R3;
+
+namespace Engine.Hosting;
+
+/// <summary>One running app: its nodes, scenes, input and picture, advanced a frame at a time by its owner.</summary>
+public sealed class Host : IDisposable
+{
+    private static readonly AsyncLocal<Host?> Running = new();
+
+    private readonly Dictionary<Type, object> _states = [];
+    private readonly List<Node> _updating = [];
+    private readonly Subject<bool> _pause = new();
+    private readonly long _startedAt;
+
+    static Host() => ObservableSystem.RegisterUnhandledExceptionHandler(failure => Current.Report(failure));
+
+    public Host(Platform platform, Screen screen)
+    {
+        Running.Value = this;
+        _startedAt = platform.Clock.GetTimestamp();
+        Platform = platform;
+        Screen = screen;
+        Camera = new Camera(screen);
+        Renderer = new Renderer(this);
+        Ui = new UiInput(this);
+        Scenes = new SceneManager(this);
+        Root.Attach(this);
+    }
+
+    /// <summary>Raised for every failure that no caller is there to catch, after it has been logged.</summary>
+    public event Action<Exception>? Failed;
+
+    /// <summary>The host whose frame is running or, between frames, the one that this flow made last.</summary>
+    public static Host Current => Running.Value ?? throw new InvalidOperationException("No host is running.");
+
+    public Platform Platform { get; }
+
+    public Screen Screen { get; }
+
+    public Camera Camera { get; }
+
+    public Renderer Renderer { get; }
+
+    public Pointer Pointer { get; } = new();
+
+    public UiInput Ui { get; }
+
+    public SceneManager Scenes { get; }
+
+    public FrameScheduler Scheduler { get; } = new();
+
+    /// <summary>The parent of the loaded scenes. Any other node added here survives scene loads.</summary>
+    public Node Root { get; } = new() { Name = "root" };
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool DebugLogEnabled { get; set; }
+
+    /// <summary>The length of the current frame, in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>The sum of all frames so far, in seconds.</summary>
+    public double FrameTime { get; private set; }
+
+    public TimeSpan RealTime => Platform.Clock.GetElapsedTime(_startedAt);
+
+    /// <summary>True when the app goes to the background, false when it comes back.</summary>
+    public Observable<bool> OnPause => _pause;
+
+    internal static Host? CurrentOrNull => Running.Value;
+
+    internal List<Tween> Tweens { get; } = [];
+
+    /// <summary>The state behind a type that is static by design; each host has its own.</summary>
+    public T State<T>()
+        where T : class, new() => (T)(_states.TryGetValue(typeof(T), out var state) ? state : _states[typeof(T)] = new T());
+
+    /// <summary>Runs one frame up to, but not including, the drawing.</summary>
+    public void Step(float deltaTime) => Invoke(() =>
+    {
+        DeltaTime = deltaTime;
+        FrameTime += deltaTime;
+        Pointer.Advance();
+        Guard(Ui.Dispatch);
+        Scheduler.Resume();
+        UpdateNodes();
+        UpdateTweens();
+    });
+
+    /// <summary>Runs <paramref name="action"/> as frame code: whatever it awaits resumes in later frames.</summary>
+    public void Invoke(Action action)
+    {
+        var outer = SynchronizationContext.Current;
+        Running.Value = this;
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    public void SetPaused(bool paused) => Invoke(() => _pause.OnNext(paused));
+
+    /// <summary>Logs a failure and raises <see cref="Failed"/>. A cancellation is not a failure.</summary>
+    public void Report(Exception failure)
+    {
+        if (failure is not OperationCanceledException)
+        {
+            Log.Error("Unhandled failure", failure);
+            Failed?.Invoke(failure);
+        }
+    }
+
+    public void Dispose() => Invoke(() =>
+    {
+        Scenes.Shutdown();
+        Root.Destroy();
+        Renderer.Dispose();
+    });
+
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
+    private void UpdateNodes()
+    {
+        Root.CollectActive(_updating);
+        foreach (var node in _updating)
+        {
+            try
+            {
+                node.RunFrame(DeltaTime);
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+            }
+        }
+
+        _updating.Clear();
+    }
+
+    private void UpdateTweens()
+    {
+        // A tween that a callback starts gets its first step in the next frame.
+        foreach (var tween in Tweens.ToArray())
+        {
+            Guard(() => tween.Advance(DeltaTime));
+        }
+
+        Tweens.RemoveAll(tween => !tween.IsRunning);
+    }
+}

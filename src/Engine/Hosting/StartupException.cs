@@ -1,0 +1,4 @@
+namespace Engine.Hosting;
+
+/// <summary>The app cannot run here. The message is one line that tells the user what to put right.</summary>
+public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);

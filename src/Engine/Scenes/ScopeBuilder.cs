@@ -1,0 +1,72 @@
+using Autofac;
+using Engine.Hosting;
+using Engine.Nodes;
+using Microsoft.Extensions.Configuration;
+
+namespace Engine.Scenes;
+
+/// <summary>A set of registrations: a scene's whole scope, or one feature's share of the root scope.</summary>
+public interface IScopeModule
+{
+    void Configure(ScopeBuilder builder);
+}
+
+/// <summary>
+/// Registers the objects of one scope. Each is resolvable by its class and by its interfaces, gets its dependencies
+/// through its constructor and is disposed with the scope. Entry points are made and run in the order of registration.
+/// </summary>
+public sealed class ScopeBuilder
+{
+    private readonly ContainerBuilder _container;
+    private readonly IConfiguration _settings;
+
+    internal ScopeBuilder(ContainerBuilder container, IConfiguration settings) =>
+        (_container, _settings) = (container, settings);
+
+    internal List<Type> Types { get; } = [];
+
+    internal List<(Type Type, bool KeepAlive)> Nodes { get; } = [];
+
+    /// <summary>One instance for this scope and all its children.</summary>
+    public ScopeBuilder Singleton<T>()
+        where T : class => Register(typeof(T), shared: true);
+
+    /// <summary>One instance for each scope that asks for it.</summary>
+    public ScopeBuilder Scoped<T>()
+        where T : class => Register(typeof(T), shared: false);
+
+    /// <summary>A singleton that is made with the scope and put into the scene, unless another node adopts it.</summary>
+    public ScopeBuilder Node<T>(bool keepAlive = false)
+        where T : Node
+    {
+        Nodes.Add((typeof(T), keepAlive));
+        return Singleton<T>();
+    }
+
+    /// <summary>An existing object, which the scope does not dispose.</summary>
+    public ScopeBuilder Instance<T>(T instance)
+        where T : class
+    {
+        _container.RegisterInstance(instance).ExternallyOwned();
+        return this;
+    }
+
+    /// <summary>A record bound to a section of the settings, or with no name to their top level.</summary>
+    public ScopeBuilder Settings<T>(string? section = null)
+        where T : class, new() => Instance(_settings.Read<T>(section));
+
+    public ScopeBuilder Install<TModule>()
+        where TModule : IScopeModule, new()
+    {
+        new TModule().Configure(this);
+        return this;
+    }
+
+    private ScopeBuilder Register(Type type, bool shared)
+    {
+        Types.Add(type);
+        var registration = _container.RegisterType(type).AsSelf().AsImplementedInterfaces();
+        _ = shared ? registration.SingleInstance() : registration.InstancePerLifetimeScope();
+        return this;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine.Storage;
+
+/// <summary>Preferences that are saved as one flat JSON object.</summary>
+public sealed class Preferences : IPreferences
+{
+    private static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly ArrayBufferWriter<byte> _buffer = new();
+    private readonly Action<ReadOnlySpan<byte>> _write;
+    private bool _changed;
+
+    /// <param name="saved">What <paramref name="write"/> was last given, or none for an empty store.</param>
+    /// <exception cref="JsonException">The saved form is damaged.</exception>
+    public Preferences(byte[]? saved, Action<ReadOnlySpan<byte>> write)
+    {
+        _write = write;
+        if (saved is not null)
+        {
+            Load(saved);
+        }
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
+
+    // A whole float is written like an integer, and so comes back as one.
+    public float GetFloat(string key, float fallback = 0) =>
+        _values.GetValueOrDefault(key) switch { float number => number, int whole => whole, _ => fallback };
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0f);
+
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void DeleteKey(string key) => _changed |= _values.Remove(key);
+
+    public void Save()
+    {
+        if (_changed)
+        {
+            _write(Serialize());
+            _changed = false;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        _changed |= !value.Equals(_values.GetValueOrDefault(key));
+        _values[key] = value;
+    }
+
+    private void Load(byte[] saved)
+    {
+        using var document = JsonDocument.Parse(new MemoryStream(saved));
+        try
+        {
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                _values[entry.Name] = entry.Value switch
+                {
+                    { ValueKind: JsonValueKind.String } text => text.GetString()!,
+                    var number when number.TryGetInt32(out var whole) => whole,
+                    var number => (object)number.GetSingle(),
+                };
+            }
+        }
+        catch (InvalidOperationException wrongKind)
+        {
+            throw new JsonException("Not a flat object of numbers and texts.", wrongKind);
+        }
+    }
+
+    private ReadOnlySpan<byte> Serialize()
+    {
+        _buffer.ResetWrittenCount();
+        using var json = new Utf8JsonWriter(_buffer, Format);
+        json.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            switch (value)
+            {
+                case int whole:
+                    json.WriteNumber(key, whole);
+                    break;
+                case float number:
+                    json.WriteNumber(key, float.IsFinite(number) ? number : 0);
+                    break;
+                default:
+                    json.WriteString(key, (string)value);
+                    break;
+            }
+        }
+
+        json.WriteEndObject();
+        json.Flush();
+        return _buffer.WrittenSpan;
+    }
+}

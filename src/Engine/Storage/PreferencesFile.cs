@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Keeps preferences in a file that only its owner can read. Killed at any moment, a save leaves the old state or the
+/// new one; the previous good file is kept beside it.
+/// </summary>
+public static class PreferencesFile
+{
+    /// <summary>Opens the file or, when it is damaged, sets it aside and opens the previous one.</summary>
+    public static Preferences Open(string path, ILogger logger)
+    {
+        var previous = path + ".bak";
+        foreach (var candidate in new[] { path, previous }.Where(File.Exists))
+        {
+            try
+            {
+                return new Preferences(File.ReadAllBytes(candidate), Write);
+            }
+            catch (JsonException)
+            {
+                var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{candidate}.damaged-{n}").First(name => !File.Exists(name));
+                File.Move(candidate, aside);
+                logger.LogError("{File} is damaged. It was set aside as {Aside}; going on from the last good state.", candidate, aside);
+            }
+        }
+
+        return new Preferences(null, Write);
+
+        void Write(ReadOnlySpan<byte> content)
+        {
+            var next = path + ".tmp";
+            WriteDurably(next, content);
+            if (File.Exists(path))
+            {
+                File.Replace(next, path, previous);
+            }
+            else
+            {
+                File.Move(next, path);
+            }
+        }
+    }
+
+    private static void WriteDurably(string path, ReadOnlySpan<byte> content)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var file = new FileStream(path, options);
+        file.Write(content);
+        file.Flush(flushToDisk: true);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text;
+using Engine.Graphics;
+using SkiaSharp;
+
+namespace Engine.Text;
+
+/// <summary>Text set in lines of one width, ready to draw.</summary>
+internal sealed class TextLayout : IDisposable
+{
+    public const float Unbounded = 100_000;
+
+    /// <summary>How far the baseline lies below the middle of a Japanese glyph, as a fraction of the size.</summary>
+    private const float BaselineDrop = 0.38f;
+
+    private const float SpriteScale = 1.2f;
+
+    private readonly List<Run> _runs = [];
+    private readonly List<string> _lines = [];
+    private readonly TextStyle _style;
+
+    public TextLayout(List<TextSpan> spans, TextStyle style, float width, int maxLines)
+    {
+        (_style, Width) = (style, width);
+        var glyphs = spans.SelectMany(Shape).ToList();
+        var start = 0;
+        do
+        {
+            var end = FindLineEnd(glyphs, start);
+            var line = glyphs[start..end];
+            start = end < glyphs.Count && glyphs[end].Rune.Value is '\n' or ' ' ? end + 1 : end;
+            if (_lines.Count + 1 == maxLines && start < glyphs.Count)
+            {
+                Truncate(line);
+                start = glyphs.Count;
+            }
+
+            AddLine(line);
+        }
+        while (start < glyphs.Count);
+    }
+
+    public float Width { get; }
+
+    public float Height { get; private set; }
+
+    /// <summary>The width of the longest line.</summary>
+    public float ContentWidth { get; private set; }
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    public string? LinkAt(float x, float y) => _runs.Find(run => run.Box.Contains(x, y))?.Span.Link;
+
+    public void Draw(Painter painter)
+    {
+        foreach (var (span, box, baseline, blob) in _runs.Where(run => !painter.Canvas.QuickReject(run.Box)))
+        {
+            var style = span.Style;
+            if (span.Sprite is { } sprite)
+            {
+                var height = style.Size * SpriteScale;
+                painter.DrawSprite(sprite, SKRect.Create(box.Left, box.MidY - (height / 2), height * sprite.Width / sprite.Height, height));
+                continue;
+            }
+
+            if (style.Shadow.Alpha > 0)
+            {
+                painter.Canvas.DrawText(blob, box.Left, baseline + (style.Size / 14), painter.Fill(style.Shadow));
+            }
+
+            painter.Canvas.DrawText(blob, box.Left, baseline, painter.Fill(style.Color));
+            if (style.Underline)
+            {
+                painter.Canvas.DrawRect(box.Left, baseline + (style.Size / 7), box.Width, style.Size / 16, painter.Fill(style.Color));
+            }
+        }
+    }
+
+    public void Dispose() => _runs.ForEach(run => run.Blob?.Dispose());
+
+    private static List<Glyph> Shape(TextSpan span)
+    {
+        if (span.Sprite is { } sprite)
+        {
+            var advance = span.Style.Size * ((SpriteScale * sprite.Width / sprite.Height) + 0.15f);
+            return [new Glyph(new Rune('\uFFFC'), 0, advance, span)];
+        }
+
+        using var font = Fonts.Create(span.Style.Size, span.Style.Bold);
+        var runes = span.Text.Replace('\t', ' ').EnumerateRunes().Where(rune => rune.Value == '\n' || !Rune.IsControl(rune)).ToArray();
+        var ids = font.GetGlyphs(Array.ConvertAll(runes, rune => rune.Value));
+        var advances = font.GetGlyphWidths(ids);
+
+        // A character that the font lacks, such as an emoji, is left out rather than shown as a box.
+        return [.. runes.Select((rune, i) => new Glyph(rune, ids[i], advances[i], span)).Where(glyph => glyph.Id != 0 || glyph.Rune.Value == '\n')];
+    }
+
+    private static SKTextBlob? MakeBlob(List<Glyph> glyphs)
+    {
+        var span = glyphs[0].Span;
+        if (span.Sprite is not null)
+        {
+            return null;
+        }
+
+        using var font = Fonts.Create(span.Style.Size, span.Style.Bold);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([.. glyphs.Select(glyph => glyph.Id)], font);
+        return builder.Build();
+    }
+
+    private int FindLineEnd(List<Glyph> glyphs, int start)
+    {
+        var (used, lastBreak) = (0f, start);
+        for (var i = start; i < glyphs.Count; i++)
+        {
+            var rune = glyphs[i].Rune;
+            if (rune.Value == '\n')
+            {
+                return i;
+            }
+
+            if (i > start && (rune.Value == ' ' || LineBreaks.AllowedBetween(glyphs[i - 1].Rune, rune)))
+            {
+                lastBreak = i;
+            }
+
+            used += glyphs[i].Advance;
+            if (used > Width + 0.5f && i > start)
+            {
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+
+        return glyphs.Count;
+    }
+
+    private void Truncate(List<Glyph> line)
+    {
+        var ellipsis = Shape(new TextSpan("…", line.Count > 0 ? line[^1].Span.Style : _style));
+        while (line.Count > 0 && line.Concat(ellipsis).Sum(glyph => glyph.Advance) > Width)
+        {
+            line.RemoveAt(line.Count - 1);
+        }
+
+        line.AddRange(ellipsis);
+    }
+
+    private void AddLine(List<Glyph> line)
+    {
+        var largest = line.Select(glyph => glyph.Span.Style).MaxBy(style => style.Size) ?? _style;
+        var height = largest.Size * largest.LineHeight;
+        var baseline = Height + (height / 2) + (largest.Size * BaselineDrop);
+        var width = line.Sum(glyph => glyph.Advance);
+        var x = (Width - width) * (int)_style.Alignment / 2;
+        foreach (var glyphs in line.GroupBy(glyph => glyph.Span, ReferenceEqualityComparer.Instance).Select(run => run.ToList()))
+        {
+            var box = SKRect.Create(x, Height, glyphs.Sum(glyph => glyph.Advance), height);
+            _runs.Add(new Run(glyphs[0].Span, box, baseline, MakeBlob(glyphs)));
+            x = box.Right;
+        }
+
+        _lines.Add(string.Concat(line.Select(glyph => glyph.Rune)));
+        ContentWidth = Math.Max(ContentWidth, width);
+        Height += height;
+    }
+
+    private readonly record struct Glyph(Rune Rune, ushort Id, float Advance, TextSpan Span);
+
+    private sealed record Run(TextSpan Span, SKRect Box, float Baseline, SKTextBlob? Blob);
+}
