@@ -83,7 +83,7 @@ public sealed class SceneManager
     }
 
     private ScopeBuilder NewBuilder(ContainerBuilder container, Scene scene) =>
-        new ScopeBuilder(container, _host.Platform.Settings).Instance(scene);
+        new ScopeBuilder(container, _host).Instance(scene);
 
     private ScopeBuilder RegisterPlatform(ScopeBuilder builder)
     {

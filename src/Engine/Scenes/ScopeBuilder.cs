@@ -1,7 +1,6 @@
 using Autofac;
 using Engine.Hosting;
 using Engine.Nodes;
-using Microsoft.Extensions.Configuration;
 
 namespace Engine.Scenes;
 
@@ -18,10 +17,9 @@ public interface IScopeModule
 public sealed class ScopeBuilder
 {
     private readonly ContainerBuilder _container;
-    private readonly IConfiguration _settings;
+    private readonly Host _host;
 
-    internal ScopeBuilder(ContainerBuilder container, IConfiguration settings) =>
-        (_container, _settings) = (container, settings);
+    internal ScopeBuilder(ContainerBuilder container, Host host) => (_container, _host) = (container, host);
 
     internal List<Type> Types { get; } = [];
 
@@ -53,7 +51,15 @@ public sealed class ScopeBuilder
 
     /// <summary>A record bound to a section of the settings, or with no name to their top level.</summary>
     public ScopeBuilder Settings<T>(string? section = null)
-        where T : class, new() => Instance(_settings.Read<T>(section));
+        where T : class, new() => Instance(_host.Platform.Settings.Read<T>(section));
+
+    /// <summary>Makes a scene loadable by name, with <typeparamref name="TScope"/> as its scope.</summary>
+    public ScopeBuilder Scene<TScope>(string name)
+        where TScope : IScopeModule, new()
+    {
+        _host.Scenes.Register(name, new TScope());
+        return this;
+    }
 
     public ScopeBuilder Install<TModule>()
         where TModule : IScopeModule, new()

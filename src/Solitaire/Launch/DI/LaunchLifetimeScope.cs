@@ -1,0 +1,11 @@
+using Engine.Scenes;
+using Solitaire.SceneManagement.DI;
+
+namespace Solitaire.Launch.DI;
+
+/// <summary>The root scope: the objects that live for the whole run, and the scenes that can be loaded.</summary>
+public sealed class LaunchLifetimeScope : IScopeModule
+{
+    public void Configure(ScopeBuilder builder) => builder
+        .Install<SceneManagementModule>();
+}
