@@ -1,0 +1,6 @@
+namespace Solitaire.Analytics.Domain;
+
+public interface ILoadAnalyticsInputPort
+{
+    Task Drive(CancellationToken cancelToken);
+}

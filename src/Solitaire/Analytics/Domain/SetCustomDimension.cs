@@ -1,0 +1,8 @@
+namespace Solitaire.Analytics.Domain;
+
+public interface ISetCustomDimensionInputPort
+{
+    Task DriveForAbTestVersion(CancellationToken cancelToken);
+
+    void DriveForWinDimension();
+}

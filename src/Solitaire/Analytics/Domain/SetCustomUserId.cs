@@ -1,0 +1,6 @@
+namespace Solitaire.Analytics.Domain;
+
+public interface ISetCustomUserIdInput
+{
+    void Drive();
+}
