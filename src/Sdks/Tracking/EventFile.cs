@@ -1,0 +1,38 @@
+using Engine.Hosting;
+using Engine.Storage;
+
+namespace Sdks.Tracking;
+
+/// <summary>One line of the <see cref="EventFile"/>.</summary>
+public sealed record TrackedEvent(
+    DateTimeOffset Time, string Sdk, string Id, IReadOnlyDictionary<string, string> Details);
+
+/// <summary>Where the stand-ins put what they would send: JSON lines in the data folder, the oldest dropped first.</summary>
+public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
+{
+    public const int MaxBytes = 512 * 1024;
+
+    private readonly string _path = Path.Combine(environment.DataDir, "events.jsonl");
+
+    public IReadOnlyList<TrackedEvent> Read() =>
+        File.Exists(_path) ? [.. File.ReadLines(_path).Select(Json.Read<TrackedEvent>)] : [];
+
+    /// <summary>Like a real SDK, it loses an event rather than trouble the app with a failure.</summary>
+    public void Append(string sdk, string id, IReadOnlyDictionary<string, string> details)
+    {
+        try
+        {
+            Directory.CreateDirectory(environment.DataDir);
+            File.AppendAllLines(_path, [Json.Write(new TrackedEvent(clock.GetUtcNow(), sdk, id, details))]);
+            if (new FileInfo(_path).Length > MaxBytes)
+            {
+                var lines = File.ReadAllLines(_path);
+                File.WriteAllLines(_path, lines.TakeLast(lines.Length / 2));
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The event {id} could not be written", failure);
+        }
+    }
+}
