@@ -1,0 +1,15 @@
+using Engine.Scenes;
+using Sdks.Ads.Samples;
+
+namespace Sdks.Ads;
+
+/// <summary>The stand-ins of the ad SDKs.</summary>
+public sealed class AdSdksModule : IScopeModule
+{
+    public void Configure(ScopeBuilder builder) => builder
+        .Settings<AdScript>(AdScript.Section)
+        .Singleton<LocalMediationSdk>()
+        .Singleton<LocalHeaderBiddingSdk>()
+        .Singleton<LocalRectangleNetworkSdk>()
+        .Singleton<LocalRectanglePlugin>();
+}

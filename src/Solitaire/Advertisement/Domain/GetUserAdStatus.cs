@@ -1,0 +1,6 @@
+namespace Solitaire.Advertisement.Domain;
+
+public interface IGetUserAdStatus
+{
+    Task Drive(CancellationToken cancelToken);
+}

@@ -1,0 +1,6 @@
+namespace Solitaire.Advertisement.Domain;
+
+public interface IInitializeExchangeIds
+{
+    void Drive();
+}

@@ -1,0 +1,10 @@
+namespace Solitaire.Advertisement.Domain;
+
+public interface IShowBannerInputPort
+{
+    void Drive();
+
+    void DriveAtInGame();
+
+    void Stop();
+}

@@ -1,0 +1,8 @@
+namespace Solitaire.Advertisement.Domain;
+
+public interface IShowRectangleInputPort
+{
+    void Drive();
+
+    void Stop();
+}
