@@ -19,11 +19,17 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls } },
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+    private static readonly JsonSerializerOptions SnakeCaseOptions =
+        new(Options) { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
+    /// <param name="snakeCase">Whether a member such as <c>UserId</c> goes by the key "user_id".</param>
+    public static string Write<T>(T value, bool snakeCase = false) =>
+        JsonSerializer.Serialize(value, snakeCase ? SnakeCaseOptions : Options);
 
     /// <exception cref="JsonException">The text is empty, null, malformed or of another shape.</exception>
-    public static T Read<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The JSON text is null.");
+    public static T Read<T>(string text, bool snakeCase = false) =>
+        JsonSerializer.Deserialize<T>(text, snakeCase ? SnakeCaseOptions : Options)
+        ?? throw new JsonException("The JSON text is null.");
 
     private static void IgnoreNulls(JsonTypeInfo type)
     {

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using OV.PointSystem;
 using Solitaire.SceneManagement.DI;
 
 namespace Solitaire.Launch.DI;
@@ -7,5 +8,6 @@ namespace Solitaire.Launch.DI;
 public sealed class LaunchLifetimeScope : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
+        .Install<PointSystemModule>()
         .Install<SceneManagementModule>();
 }

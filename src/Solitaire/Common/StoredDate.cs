@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Solitaire.Common;
+
+/// <summary>The one text form of a stored date: to the second, without a zone, the same in every culture.</summary>
+public static class StoredDate
+{
+    public static string Format(DateTime value) => value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    public static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,24 @@
+using Solitaire.Common;
+
+namespace Solitaire.Exchange.Domain;
+
+/// <summary>The points exchanged on one Japan day, which count against the daily limit.</summary>
+public sealed class UserExchangeEntity
+{
+    public int DailyExchangedPointsTotal { get; set; }
+
+    public DateTime LastExchangeDate { get; set; }
+
+    public bool ShouldReset() => DateTimeUtility.HasDayPassed(LastExchangeDate.Date);
+
+    public void Reset() => (DailyExchangedPointsTotal, LastExchangeDate) = (0, DateTime.MinValue);
+
+    public void AddExchangedPoints(int points)
+    {
+        DailyExchangedPointsTotal += points;
+        LastExchangeDate = DateTimeUtility.JstNow.Date;
+    }
+}
+
+/// <summary>The stored form of <see cref="UserExchangeEntity"/>.</summary>
+public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default);
