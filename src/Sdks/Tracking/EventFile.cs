@@ -15,7 +15,7 @@ public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
     private readonly string _path = Path.Combine(environment.DataDir, "events.jsonl");
 
     public IReadOnlyList<TrackedEvent> Read() =>
-        File.Exists(_path) ? [.. File.ReadLines(_path).Select(Json.Read<TrackedEvent>)] : [];
+        File.Exists(_path) ? [.. File.ReadLines(_path).Select(line => Json.Read<TrackedEvent>(line))] : [];
 
     /// <summary>Like a real SDK, it loses an event rather than trouble the app with a failure.</summary>
     public void Append(string sdk, string id, IReadOnlyDictionary<string, string> details)

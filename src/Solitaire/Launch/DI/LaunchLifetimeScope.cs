@@ -9,5 +9,6 @@ public sealed class LaunchLifetimeScope : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
         .Install<PointSystemModule>()
-        .Install<SceneManagementModule>();
+        .Install<SceneManagementModule>()
+        .Install<SharedScreenModule>();
 }

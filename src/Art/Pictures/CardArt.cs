@@ -1,0 +1,118 @@
+using Engine.Graphics;
+using SkiaSharp;
+using static Art.Pictures.Brush;
+
+namespace Art.Pictures;
+
+/// <summary>
+/// The cards, and the marks of the places they go. A face reads both in the strip at its top, which the next card of
+/// a lane leaves, and in the strip at its left, which the next card of the fan leaves.
+/// </summary>
+public static class CardArt
+{
+    public const float Width = 124;
+    public const float Height = 176;
+    public const int ThemeCount = 3;
+
+    internal static readonly SKColor Red = new(0xFFD6222F);
+    internal static readonly SKColor Black = new(0xFF1C2230);
+
+    private const float GlowMargin = 16;
+
+    private static readonly string Outline = Rounded(1, 1, Width - 2, Height - 4, 11);
+    private static readonly SKColor Faint = SKColors.White.WithAlpha(0x59);
+    private static readonly SKColor[] Papers = [new(0xFFF6F4EC), new(0xFFEFF2F9), new(0xFFFBF0EE)];
+    private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+
+    private static readonly Sprite[] Faces = Cards(ThemeCount * 52, (canvas, i) => PaintFace(canvas, i / 52, (Suit)(i / 13 % 4), (i % 13) + 1));
+    private static readonly Sprite[] Backs = Cards(ThemeCount, PaintBack);
+
+    private static readonly Sprite[] Foundations =
+        Cards(4, (canvas, suit) => PaintPlace(canvas, () => canvas.Pip((Suit)suit, Width / 2, Height / 2, 64, Faint)));
+
+    private static readonly Sprite[] Marks =
+        [.. Enum.GetValues<Suit>().Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White)))];
+
+    public static Sprite EmptyLane { get; } =
+        new(Width, Height, canvas => PaintPlace(canvas, () => canvas.Letter("K", Width / 2, 114, 72, Faint)));
+
+    public static Sprite EmptyStock { get; } =
+        new(Width, Height, canvas => PaintPlace(canvas, () => Icons.Recycle.Paint(canvas, SKRect.Create(26, 52, 72, 72))));
+
+    /// <summary>A golden frame, a little larger than a card.</summary>
+    public static Sprite HintGlow { get; } = new(Width + (2 * GlowMargin), Height + (2 * GlowMargin), canvas =>
+    {
+        var frame = Rounded(GlowMargin, GlowMargin, Width, Height - 2, 12);
+        for (var width = 28; width > 8; width -= 4)
+        {
+            canvas.Stroke(frame, Palette.Gold.WithAlpha(0x22), width);
+        }
+
+        canvas.Stroke(frame, Palette.Gold, 6);
+    });
+
+    /// <summary>A sample of the second style of face, which shows as many pips as the rank.</summary>
+    public static Sprite PipFaceSample { get; } = new(Width, Height, PaintPipFace);
+
+    public static Sprite Face(int theme, Suit suit, int rank) => Faces[(theme * 52) + ((int)suit * 13) + rank - 1];
+
+    public static Sprite Back(int theme) => Backs[theme];
+
+    public static Sprite EmptyFoundation(Suit suit) => Foundations[(int)suit];
+
+    /// <summary>A suit in white, for decoration.</summary>
+    public static Sprite SuitMark(Suit suit) => Marks[(int)suit];
+
+    private static Sprite[] Cards(int count, Action<SKCanvas, int> paint) =>
+        [.. Enumerable.Range(0, count).Select(index => new Sprite(Width, Height, canvas => paint(canvas, index)))];
+
+    private static void PaintPlace(SKCanvas canvas, Action mark)
+    {
+        var place = Rounded(3, 3, Width - 6, Height - 8, 11);
+        canvas.Fill(place, SKColors.Black.WithAlpha(0x26));
+        canvas.Stroke(place, Faint, 3);
+        mark();
+    }
+
+    private static void PaintBlank(SKCanvas canvas, int theme)
+    {
+        canvas.Fill(Rounded(1, 4, Width - 2, Height - 4, 11), Palette.Shadow);
+        canvas.Fill(Outline, SKColors.White, Papers[theme]);
+        canvas.Stroke(Outline, new SKColor(0xFF8E94A0), 1.6f);
+    }
+
+    private static void PaintFace(SKCanvas canvas, int theme, Suit suit, int rank)
+    {
+        var ink = suit is Suit.Diamond or Suit.Heart ? Red : Black;
+        PaintBlank(canvas, theme);
+        if (rank > 10)
+        {
+            canvas.Within(Rounded(3, 3, Width - 6, Height - 8, 9), () => canvas.At(77, 116, 1, 0, () => Courts.Paint(canvas, rank, suit)));
+        }
+        else
+        {
+            canvas.Pip(suit, 78, 125, rank == 1 ? 74 : 66, ink);
+        }
+
+        canvas.Letter(Ranks[rank - 1], 28, rank == 12 ? 48 : 51, rank == 12 ? 52 : 56, ink, maxWidth: 46, outline: 1);
+        canvas.Pip(suit, 95, 31, 40, ink);
+        canvas.Pip(suit, 25, 81, 30, ink);
+    }
+
+    private static void PaintPipFace(SKCanvas canvas)
+    {
+        PaintBlank(canvas, 0);
+        canvas.Letter("7", 18, 34, 32, Red);
+        canvas.Pip(Suit.Heart, 18, 50, 18, Red);
+        foreach (var (x, y) in new[] { (46, 42), (90, 42), (68, 66), (46, 90), (90, 90), (46, 138), (90, 138) })
+        {
+            canvas.Pip(Suit.Heart, x, y, 28, Red, degrees: y > 100 ? 180 : 0);
+        }
+    }
+
+    private static void PaintBack(SKCanvas canvas, int theme)
+    {
+        PaintBlank(canvas, theme);
+        canvas.Within(Rounded(7, 7, Width - 14, Height - 16, 7), () => CardBacks.Paint(canvas, theme));
+    }
+}
