@@ -1,0 +1,50 @@
+using System.Numerics;
+using Art.Widgets;
+using Engine.Nodes;
+using Engine.Tasks;
+using Engine.Widgets;
+using R3;
+
+namespace Solitaire.Launch.Presentation.Popups;
+
+public interface IGenericDisplay
+{
+    void Show(string title, string message);
+
+    void Show(string title, string message, Vector2 size);
+}
+
+/// <summary>A message under an optional title. A tap anywhere closes it.</summary>
+public sealed class GenericPopup : PopupBase, IGenericDisplay
+{
+    private readonly Label _title = Ui.Title("");
+    private readonly Label _message = Ui.Message("");
+    private readonly Place _defaultPlace;
+
+    public GenericPopup()
+        : base(Engine.Graphics.Layer.RootPopups)
+    {
+        var close = Ui.SecondaryButton("OK").Named("ok");
+        Panel.With(_title, _message, close).TakesPresses = false;
+        _defaultPlace = Panel.Place;
+        Backdrop.OnClick.Merge(close.OnClick).Runs(Hide);
+    }
+
+    public void Show(string title, string message)
+    {
+        Show();
+        (_title.Text, _title.Active, _message.Text) = (title, title.Length > 0, message);
+    }
+
+    public void Show(string title, string message, Vector2 size)
+    {
+        Panel.Sized(size.X, size.Y);
+        Show(title, message);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        (_title.Text, _message.Text, Panel.Place) = ("", "", _defaultPlace);
+    }
+}
