@@ -16,7 +16,18 @@ public sealed class AdScript
 
     public float LoadSeconds { get; set; }
 
-    internal void AfterStart(Action answer) => Later(answer, StartSeconds);
+    /// <summary>At once unless told to be slow: the app looks for an SDK's start only every 100 ms.</summary>
+    internal void AfterStart(Action answer)
+    {
+        if (StartSeconds > 0)
+        {
+            Later(answer, StartSeconds);
+        }
+        else
+        {
+            answer();
+        }
+    }
 
     internal void AfterLoad(Action<bool> answer) => Later(() => answer(!NoFill), LoadSeconds);
 
