@@ -74,13 +74,16 @@ public static class Ui
     public static Column ToolFace(string text, Sprite icon) =>
         new Column(6) { Alignment = Alignment.Center }.With(Icon(icon, 64), Line(text, TypeScale.Tag.OnDark().Centered));
 
-    /// <summary>A line of a menu: a badge, a text and an arrow.</summary>
-    public static Button MenuRow(string text, Sprite icon, SKColor color, BoxStyle? style = null) =>
+    /// <summary>A line of a menu: a badge, a text and an arrow, or the widgets given in its place.</summary>
+    public static Button MenuRow(string text, Sprite icon, SKColor color, BoxStyle? style = null, params Widget[] end) =>
         Pressable(style ?? Styles.Card).Tall(128).With(
-            new Row(26) { Padding = new(28, 0) }.With(
-                Badge(icon, color, 80),
-                Line(text, TypeScale.Strong).Growing(),
-                Icon(Icons.Next, 40, Palette.Grey)));
+            new Row(26) { Padding = new(28, 0) }
+                .With(Badge(icon, color, 80), Line(text, TypeScale.Strong).Growing())
+                .With(end is [] ? [Icon(Icons.Next, 40, Palette.Grey)] : end));
+
+    /// <summary>One of the two looks of a sliding switch.</summary>
+    public static Box SwitchLook(bool isOn) => new Box(Styles.Pill(isOn ? Palette.Teal : Palette.Grey)).Sized(116, 66).With(
+        new Box(Styles.Pill(Palette.White)).At(Place.Center(52, 52, x: isOn ? 25 : -25)));
 
     /// <summary>A screen's title, with a button at its left and one at its right where they are given.</summary>
     public static Widget Header(string title, Widget? left = null, Widget? right = null)

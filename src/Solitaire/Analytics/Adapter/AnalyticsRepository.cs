@@ -1,4 +1,5 @@
 using Solitaire.Analytics.Domain;
+using Solitaire.Launch.Adapter.Repository;
 
 namespace Solitaire.Analytics.Adapter;
 
@@ -8,3 +9,6 @@ public interface IAnalyticsDataStore
 
     Task WriteAnalyticsAsync(AnalyticsDto content, CancellationToken cancelToken);
 }
+
+public sealed class AnalyticsRepository(IAnalyticsDataStore store)
+    : Repository<AnalyticsDto>(store.ReadAnalyticsAsync, store.WriteAnalyticsAsync);

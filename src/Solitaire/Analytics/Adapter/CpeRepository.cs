@@ -1,4 +1,5 @@
 using Solitaire.Analytics.Domain;
+using Solitaire.Launch.Adapter.Repository;
 
 namespace Solitaire.Analytics.Adapter;
 
@@ -8,3 +9,6 @@ public interface ICpeDataStore
 
     Task WriteCpeAsync(CpeDto content, CancellationToken cancelToken);
 }
+
+public sealed class CpeRepository(ICpeDataStore store)
+    : Repository<CpeDto>(store.ReadCpeAsync, store.WriteCpeAsync);

@@ -1,3 +1,5 @@
+using Solitaire.Mission.Domain;
+
 namespace Solitaire.Analytics.Domain;
 
 /// <summary>
@@ -93,6 +95,30 @@ public sealed partial class AnalyticsEntity
     public int CountUpMissionRestart() => Mission.IsRestartFull ? Mission.Restart : ++Mission.Restart;
 
     public int CountUpMissionReward() => Mission.IsRewardFull ? Mission.Reward : ++Mission.Reward;
+
+    /// <summary>None for a tag that has no counter.</summary>
+    public int? CountUpMissionTagStart(string tag) => tag switch
+    {
+        MissionTags.Clear => ++Mission.ClearStart,
+        MissionTags.Restart => ++Mission.RestartStart,
+        MissionTags.Reward => ++Mission.RewardStart,
+        MissionTags.UseAuto => ++Mission.UseAutoStart,
+        MissionTags.UseShuffle => ++Mission.UseShuffleStart,
+        MissionTags.UseTrick => ++Mission.UseTrickStart,
+        _ => null,
+    };
+
+    /// <inheritdoc cref="CountUpMissionTagStart"/>
+    public int? CountUpMissionTagClear(string tag) => tag switch
+    {
+        MissionTags.Clear => ++Mission.ClearClear,
+        MissionTags.Restart => ++Mission.RestartClear,
+        MissionTags.Reward => ++Mission.RewardClear,
+        MissionTags.UseAuto => ++Mission.UseAutoClear,
+        MissionTags.UseShuffle => ++Mission.UseShuffleClear,
+        MissionTags.UseTrick => ++Mission.UseTrickClear,
+        _ => null,
+    };
 
     public int CountUpUseShuffle() => ++UseTools.UseShuffle;
 

@@ -1,4 +1,10 @@
+using OV.Launcher;
+using OV.Launcher.ATT;
+using OV.Launcher.CMP;
+using OV.Launcher.PTT;
+using OV.Launcher.TrackingTools;
 using R3;
+using Sdks.Tracking;
 
 namespace Solitaire.Launch.Presentation;
 
@@ -9,4 +15,37 @@ public interface IOVLauncher
 
     /// <summary>Starts the consent sequence and returns at once.</summary>
     void Launch();
+}
+
+/// <summary>The consent sequence over the SDKs that this app uses.</summary>
+public sealed class OVLauncher(
+    PrivacyTrackingDeveloperInfo developerInfo,
+    ILaunchLink launchLink,
+    INativePreferences nativePreferences,
+    MaxCmp cmp,
+    TenjinCmpStatusChecker cmpStatusChecker,
+    AdMobPrivacyTrackingTool adMob,
+    FacebookPrivacyTrackingTool facebook,
+    GameAnalyticsPrivacyTrackingTool gameAnalytics,
+    MaxPrivacyTrackingTool max,
+    TenjinPrivacyTrackingTool tenjin) : LauncherBase(developerInfo, launchLink, nativePreferences), IOVLauncher
+{
+    private readonly Subject<Unit> _onFinish = new();
+
+    public Observable<Unit> OnFinish => _onFinish;
+
+    public void Launch() => Initialize();
+
+    protected override IAtt GetAtt() => new OriginalAtt();
+
+    protected override ICmp GetCmp() => cmp;
+
+    protected override ICmpStatusChecker GetCmpStatusChecker() => cmpStatusChecker;
+
+    protected override IReadOnlyList<IPrivacyTrackingTool> GetPrivacyTrackingTools() =>
+        [adMob, facebook, gameAnalytics, max];
+
+    protected override IReadOnlyList<IPrivacyTrackingTool> GetLazyPrivacyTrackingTools() => [tenjin];
+
+    protected override void OnInitialized() => _onFinish.OnNext(Unit.Default);
 }
