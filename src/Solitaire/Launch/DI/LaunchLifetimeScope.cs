@@ -1,5 +1,7 @@
 using Engine.Scenes;
 using OV.PointSystem;
+using Sdks.Tracking;
+using Solitaire.Analytics.DI;
 using Solitaire.SceneManagement.DI;
 
 namespace Solitaire.Launch.DI;
@@ -8,6 +10,9 @@ namespace Solitaire.Launch.DI;
 public sealed class LaunchLifetimeScope : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
+        .Install<TrackingSdksModule>()
+        .Install<ConsentModule>()
+        .Install<AnalyticsModule>()
         .Install<PointSystemModule>()
         .Install<SceneManagementModule>()
         .Install<SharedScreenModule>();
