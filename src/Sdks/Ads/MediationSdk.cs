@@ -31,7 +31,7 @@ public interface IMediationSdk
 
     void SetMuted(bool muted);
 
-    void SetUserId(string? userId);
+    void SetUserId(string userId);
 
     void ShowDebugger();
 

@@ -51,7 +51,7 @@ public sealed class LocalMediationSdk(Host host, AdScript script) : IMediationSd
         // Sample ads are silent.
     }
 
-    public void SetUserId(string? userId) => UserId = userId;
+    public void SetUserId(string userId) => UserId = userId;
 
     public void ShowDebugger() => Log.Debug("Sample mediation SDK: every unit serves sample ads");
 

@@ -34,7 +34,7 @@ public interface IMaxAdView
     Task ShowInterstitial(CancellationToken cancelToken, Action? callback);
 
     /// <inheritdoc cref="IMaxAdOutputPort.ShowReward"/>
-    Task ShowReward(string? userId, string rewardPlacementId, CancellationToken cancelToken);
+    Task ShowReward(string userId, string rewardPlacementId, CancellationToken cancelToken);
 
     void ShowRectangle();
 
@@ -59,7 +59,7 @@ public sealed class MaxAdPresenter(IMaxAdView view) : IMaxAdOutputPort
     public Task ShowInterstitial(CancellationToken cancelToken, Action? callback) =>
         view.ShowInterstitial(cancelToken, callback);
 
-    public Task ShowReward(string? userId, string rewardPlacementId, CancellationToken cancelToken) =>
+    public Task ShowReward(string userId, string rewardPlacementId, CancellationToken cancelToken) =>
         view.ShowReward(userId, rewardPlacementId, cancelToken);
 
     public void ShowRectangle() => view.ShowRectangle();

@@ -24,7 +24,7 @@ public interface IMaxAdOutputPort : IRectangleOutputPort
     Task ShowInterstitial(CancellationToken cancelToken, Action? callback);
 
     /// <summary>Waits for a video, however long that takes, and completes as it starts.</summary>
-    Task ShowReward(string? userId, string rewardPlacementId, CancellationToken cancelToken);
+    Task ShowReward(string userId, string rewardPlacementId, CancellationToken cancelToken);
 
     Task ShowAppOpenAds(CancellationToken cancelToken);
 }

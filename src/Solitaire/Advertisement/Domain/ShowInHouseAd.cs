@@ -1,3 +1,5 @@
+using Solitaire.Launch.Domain;
+
 namespace Solitaire.Advertisement.Domain;
 
 public interface IInitializeInHouseAdInputPort
@@ -23,4 +25,33 @@ public interface IShowInHouseAdOutputPort
     Task Show(CancellationToken cancelToken);
 
     void Close();
+}
+
+/// <summary>Starts loading the in-house ad, except in review mode.</summary>
+public sealed class InitializeInHouseAd(IInitializeInHouseAdOutputPort output, ExternalAppSettings appSettings)
+    : IInitializeInHouseAdInputPort
+{
+    public void Drive()
+    {
+        if (!appSettings.IsInReview)
+        {
+            output.Initialize();
+        }
+    }
+}
+
+/// <summary>Shows the in-house ad, except in review mode.</summary>
+public sealed class ShowInHouseAd(IShowInHouseAdOutputPort output, ExternalAppSettings appSettings)
+    : IShowInHouseAdInputPort
+{
+    public Task Drive(CancellationToken cancelToken) =>
+        appSettings.IsInReview ? Task.CompletedTask : output.Show(cancelToken);
+
+    public void Stop()
+    {
+        if (!appSettings.IsInReview)
+        {
+            output.Close();
+        }
+    }
 }

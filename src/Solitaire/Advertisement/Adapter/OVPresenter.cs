@@ -1,0 +1,10 @@
+using Solitaire.Advertisement.Domain;
+using Solitaire.Launch.Presentation;
+
+namespace Solitaire.Advertisement.Adapter;
+
+/// <summary>Starts the consent launcher.</summary>
+public sealed class OVPresenter(IOVLauncher launcher) : IInitializeOVOutputPort
+{
+    public void Launch() => launcher.Launch();
+}
