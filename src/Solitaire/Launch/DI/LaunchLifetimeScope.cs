@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using OV.PointSystem;
 using Sdks.Tracking;
+using Solitaire.Advertisement.DI;
 using Solitaire.Analytics.DI;
 using Solitaire.SceneManagement.DI;
 
@@ -15,5 +16,6 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<AnalyticsModule>()
         .Install<PointSystemModule>()
         .Install<SceneManagementModule>()
-        .Install<SharedScreenModule>();
+        .Install<SharedScreenModule>()
+        .Install<AdvertisementModule>();
 }
