@@ -22,7 +22,7 @@ internal sealed record Creative(string Brand, string Slogan, SKColor Top, SKColo
         (0xFFD8F1FF, Disc),
         (0xFFFFC53D, "M62 28a10 10 0 1 0 20 0a10 10 0 1 0-20 0"),
         (0xFFFFFFFF, "M14 36a5 5 0 0 1 3-9a8 8 0 0 1 15-2a5.5 5.5 0 0 1 2 11"),
-        (0xFF4A7FC1, "M2 78C22 68 34 52 42 36h14c8 16 20 32 42 42"),
+        (0xFF4A7FC1, "M2 78C22 68 34 52 42 36h14c8 16 20 32 42 42v12H2"),
         (0xFFFFFFFF, "M42 36h14l8 14-7-3-4 6-4-6-5 6-3-6-7 3"),
         (0xFF6CC57C, "M0 72c20-6 40-2 60 6s28 0 40-4v26H0"),
         (0xFF3FA35F, "M0 90c25-10 60-10 100-4v14H0")));
