@@ -3,6 +3,8 @@ using OV.PointSystem;
 using Sdks.Tracking;
 using Solitaire.Advertisement.DI;
 using Solitaire.Analytics.DI;
+using Solitaire.Exchange.DI;
+using Solitaire.Mission.DI;
 using Solitaire.SceneManagement.DI;
 
 namespace Solitaire.Launch.DI;
@@ -17,5 +19,7 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<PointSystemModule>()
         .Install<SceneManagementModule>()
         .Install<SharedScreenModule>()
+        .Install<MissionModule>()
+        .Install<ExchangeModule>()
         .Install<AdvertisementModule>();
 }

@@ -1,0 +1,28 @@
+using Solitaire.Advertisement.Domain;
+using Solitaire.Analytics.Domain;
+using Solitaire.Launch.Domain;
+
+namespace Solitaire.Mission.Domain;
+
+public interface IClaimDailyVideoInput
+{
+    Task Drive(CancellationToken cancelToken);
+}
+
+/// <summary>Pays a watched daily video. The title's login bonus and the video mission are the same reward.</summary>
+public sealed class ClaimDailyVideo(
+    IProgressMissionInput progress,
+    IGetMissionRewardInput getReward,
+    IUpdateLoginRewardAt updateLoginRewardAt,
+    ISavePlayerStatusInput savePlayerStatus,
+    ISendAnalyticsEventInputPort events) : IClaimDailyVideoInput
+{
+    public async Task Drive(CancellationToken cancelToken)
+    {
+        progress.Drive(MissionIds.DailyRv);
+        await getReward.Drive(MissionIds.DailyRv, cancelToken);
+        updateLoginRewardAt.Drive();
+        await savePlayerStatus.Drive(cancelToken);
+        await events.SendWatchRvDailyBonus(cancelToken);
+    }
+}
