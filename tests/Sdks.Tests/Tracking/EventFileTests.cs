@@ -1,0 +1,36 @@
+using Harness;
+using Sdks.Tracking;
+
+namespace Sdks.Tests.Tracking;
+
+public sealed class EventFileTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    private EventFile Events => new(_host.Host.Platform.Environment, _host.Clock);
+
+    private string FilePath => Path.Combine(_host.Machine.DataDir, "events.jsonl");
+
+    [Fact]
+    public void A_full_file_drops_its_oldest_events()
+    {
+        var details = new Dictionary<string, string> { ["padding"] = new('x', EventFile.MaxBytes / 20) };
+        for (var i = 1; i <= 50; i++)
+        {
+            Events.Append("sdk", $"{i}", details);
+            Assert.InRange(new FileInfo(FilePath).Length, 1, EventFile.MaxBytes);
+        }
+
+        Assert.Equal(["48", "49", "50"], Events.Read().TakeLast(3).Select(line => line.Id));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_costs_only_the_event()
+    {
+        Directory.CreateDirectory(FilePath);
+        _host.Do(() => Events.Append("sdk", "lost", new Dictionary<string, string>()));
+        Assert.Contains("lost", Assert.Single(_host.Devices.LogLines));
+    }
+
+    public void Dispose() => _host.Dispose();
+}
