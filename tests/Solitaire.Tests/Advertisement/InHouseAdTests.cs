@@ -12,7 +12,7 @@ public sealed class InHouseAdTests
     [Theory]
     [InlineData("house-ad", 800, "https://ads.test/go")]
     [InlineData("house-ad-close", 4000, null)]
-    public async Task The_ad_waits_unseen_and_is_shown_once_until_the_player_leaves_it(string tap, int side, string? link)
+    public async Task The_ad_waits_unseen_and_is_shown_once_until_it_is_left(string tap, int side, string? link)
     {
         using var app = new AdApp(("Ads:InHouse:RegistrationId", "a&b c"));
         app.Http.Answer("/api/index/", Usable);
@@ -29,7 +29,8 @@ public sealed class InHouseAdTests
         Assert.False(app.Sees("house-ad"));
         Assert.True(Show(app).IsCompletedSuccessfully);
         Assert.Equal(link, app.Devices.OpenedLinks.SingleOrDefault());
-        Assert.Equal("https://ads.test/api/index/?func_id=1&interstitial_registration_id=a%26b%20c", app.Http.Requests[0].Url);
+        Assert.Equal(
+            "https://ads.test/api/index/?func_id=1&interstitial_registration_id=a%26b%20c", app.Http.Requests[0].Url);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class InlineAdTests
     [InlineData(false, false, "amazon_ad_response")]
     [InlineData(false, true, "amazon_ad_error")]
     [InlineData(true, false, null)]
-    public async Task Bids_are_asked_for_only_while_the_tracking_question_is_open(bool isSettled, bool noFill, string? extra)
+    public async Task Bids_are_asked_for_only_while_consent_is_unsettled(bool isSettled, bool noFill, string? extra)
     {
         using var app = new AdApp(("Ads:Aps:AppId", "app"));
         app.Script.NoFill = noFill;

@@ -152,7 +152,8 @@ public sealed class InterstitialTests
         return occasion switch
         {
             Occasion.GameStart => Task.WhenAll(
-                app.Get<IShowGameStartingInterstitialInput>().Drive(calledBack.SetResult, cancelToken), calledBack.Task),
+                app.Get<IShowGameStartingInterstitialInput>().Drive(calledBack.SetResult, cancelToken),
+                calledBack.Task),
             Occasion.Undo => app.Get<IShowUndoInterstitialInput>().Drive(cancelToken),
             Occasion.Exchange => app.Get<IShowExchangeInterstitialInputPort>().Drive(cancelToken),
             _ => app.Get<IShowResultInterstitialInputPort>().Drive(cancelToken),

@@ -51,7 +51,8 @@ public sealed class RewardedVideoTests
         await app.Run(app.Get<IShowSuccessRewardInputPort>().Drive);
 
         Assert.True(app.Sees(SampleAdNames.Video));
-        Assert.Equal(("77", "clear_reward_at:1"), (app.Mediation.UserId, app.Mediation.RewardedUnit.Placements.Single()));
+        Assert.Equal("77", app.Mediation.UserId);
+        Assert.Equal(["clear_reward_at:1"], app.Mediation.RewardedUnit.Placements);
         Assert.True(app.Get<PointInfoEntity>().ShouldSyncData);
     }
 

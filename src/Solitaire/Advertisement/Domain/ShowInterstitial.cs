@@ -8,7 +8,7 @@ namespace Solitaire.Advertisement.Domain;
 public interface IShowGameStartingInterstitialInput
 {
     /// <summary>Completes once the profile is saved, which can be before the callback comes.</summary>
-    /// <param name="callback">Called once: with true when a due interstitial has ended, with false when none was due.</param>
+    /// <param name="callback">Called once: true when a due interstitial has ended, false when none was due.</param>
     Task Drive(Action<bool> callback, CancellationToken cancelToken);
 }
 
@@ -88,8 +88,8 @@ public sealed class ShowUndoInterstitial(
 }
 
 /// <summary>Shows an interstitial at the end of every game.</summary>
-public sealed class ShowResultInterstitial(IMaxAdOutputPort ads, ExternalAppSettings appSettings, ISendCpeEventInput cpe)
-    : IShowResultInterstitialInputPort
+public sealed class ShowResultInterstitial(
+    IMaxAdOutputPort ads, ExternalAppSettings appSettings, ISendCpeEventInput cpe) : IShowResultInterstitialInputPort
 {
     public Task Drive(CancellationToken cancelToken) =>
         appSettings.IsInReview ? Task.CompletedTask : Interstitial.Play(ads, cpe, cancelToken);
@@ -120,7 +120,7 @@ public sealed class ShowExchangeInterstitial(
 
 file static class Interstitial
 {
-    /// <summary>Completes when the ad has ended. An ad that fails has ended too: it must not hold the game up.</summary>
+    /// <summary>Completes when the ad has ended. One that fails has ended too: it must not hold the game up.</summary>
     public static async Task Play(IMaxAdOutputPort ads, ISendCpeEventInput? cpe, CancellationToken cancelToken)
     {
         var end = new TaskCompletionSource();

@@ -5,7 +5,7 @@ using Solitaire.Launch.Domain;
 
 namespace Solitaire.Advertisement.Domain;
 
-/// <summary>Asks for a rewarded video. The task completes as the video starts; the ad view reports the reward.</summary>
+/// <summary>Asks for a rewarded video and completes as the video starts; the ad view reports the reward.</summary>
 public interface IShowRewardInput
 {
     Task Drive(CancellationToken cancelToken);

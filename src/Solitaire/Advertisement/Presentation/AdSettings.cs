@@ -1,6 +1,6 @@
 namespace Solitaire.Advertisement.Presentation;
 
-/// <summary>The app's units with the mediation. An empty banner, rectangle or app-open id turns that format off.</summary>
+/// <summary>The app's mediation units. An empty banner, rectangle or app-open id turns that format off.</summary>
 public sealed record MaxAdViewSettings
 {
     public string BannerAdUnitId { get; init; } = "";

@@ -9,8 +9,8 @@ namespace Solitaire.Advertisement.Presentation;
 public abstract class AdgenView(IRectanglePlugin plugin, AdgenSettings settings, string vertical, string name)
     : IAdgenView
 {
-    private readonly IPluginSlot _slot =
-        plugin.CreateSlot(new PluginSlotSettings(settings.LocationId, "RECT", [0, 10, 0, -25], "CENTER", vertical, name));
+    private readonly IPluginSlot _slot = plugin.CreateSlot(
+        new PluginSlotSettings(settings.LocationId, "RECT", [0, 10, 0, -25], "CENTER", vertical, name));
 
     public void SetUp()
     {

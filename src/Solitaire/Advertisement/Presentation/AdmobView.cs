@@ -31,7 +31,7 @@ public sealed class AdmobView(IRectangleNetworkSdk sdk, AdmobSettings settings) 
         // The app has no app-open unit with this network.
     }
 
-    /// <summary>One placement. Its ad waits hidden, is shown once and is then replaced; a failed load ends that.</summary>
+    /// <summary>One placement. Its ad waits hidden, is shown once and replaced; a failed load ends that.</summary>
     private sealed class AdUnit
     {
         private readonly IRectangleAd _view;

@@ -79,7 +79,8 @@ public static class JsonUtility
             value = fitting;
             return null;
         }
-        catch (Exception failure) when (failure is OverflowException or InvalidCastException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is OverflowException or InvalidCastException or InvalidOperationException)
         {
             return $"fail type={typeof(T)} key=[{key}] e={failure.Message}";
         }

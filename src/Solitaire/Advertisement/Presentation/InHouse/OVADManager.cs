@@ -12,7 +12,7 @@ using Engine.Widgets;
 
 namespace Solitaire.Advertisement.Presentation.InHouse;
 
-/// <summary>The in-house ad: one picture with a link. It fades in unseen, and is seen while this node is visible.</summary>
+/// <summary>The in-house ad: a picture with a link. It loads unseen, and shows while this node is visible.</summary>
 public sealed class OVADManager : Node
 {
     private const int FuncId = 1;
@@ -23,7 +23,7 @@ public sealed class OVADManager : Node
     private readonly NetworkManager _network;
     private readonly IHttp _http;
     private readonly Browser _browser;
-    private readonly Canvas _canvas = new(Engine.Graphics.Layer.HouseAd) { Name = "AdCanvas", Opacity = 0, Active = false };
+    private readonly Canvas _canvas = new(Engine.Graphics.Layer.HouseAd) { Opacity = 0, Active = false };
     private readonly Image _adImage = new();
     private readonly Button _link = new() { Name = "house-ad" };
     private string _appUrl = "";
@@ -40,7 +40,7 @@ public sealed class OVADManager : Node
         close.OnClick.Runs(FadeOut);
     }
 
-    /// <summary>From a usable reply until the player has left the ad, or its picture has turned out to be unusable.</summary>
+    /// <summary>From a usable reply until the player has left the ad, or its picture has proved unusable.</summary>
     public bool IsPending { get; private set; }
 
     public void SendAdRequest(string baseUrl, string regId) =>
