@@ -33,6 +33,12 @@ public static class CardArt
     private static readonly Sprite[] Marks =
         [.. Enum.GetValues<Suit>().Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White)))];
 
+    private static readonly Sprite[] Badges =
+        [.. Enumerable.Range(0, 53).Select(count => new Sprite(76, 52, canvas => PaintBadge(canvas, count)))];
+
+    /// <summary>What the marks of the places are tinted with on each table.</summary>
+    public static IReadOnlyList<SKColor> PlaceTints { get; } = [new(0xFFDDFFE6), new(0xFFDCEBFF), new(0xFFFFE6E0)];
+
     public static Sprite EmptyLane { get; } =
         new(Width, Height, canvas => PaintPlace(canvas, () => canvas.Letter("K", Width / 2, 114, 72, Faint)));
 
@@ -60,6 +66,9 @@ public static class CardArt
 
     public static Sprite EmptyFoundation(Suit suit) => Foundations[(int)suit];
 
+    /// <summary>The number of cards in the stock, on a pill.</summary>
+    public static Sprite StockBadge(int count) => Badges[count];
+
     /// <summary>A suit in white, for decoration.</summary>
     public static Sprite SuitMark(Suit suit) => Marks[(int)suit];
 
@@ -72,6 +81,15 @@ public static class CardArt
         canvas.Fill(place, SKColors.Black.WithAlpha(0x26));
         canvas.Stroke(place, Faint, 3);
         mark();
+    }
+
+    private static void PaintBadge(SKCanvas canvas, int count)
+    {
+        var pill = Rounded(2, 2, 72, 44, 22);
+        canvas.Fill(Rounded(1, 5, 74, 46, 23), Palette.Shadow);
+        canvas.Fill(pill, Palette.Ink.Lighter(0.12f), Palette.Ink);
+        canvas.Stroke(pill, SKColors.White, 3);
+        canvas.Letter($"{count}", 38, 36, 33, SKColors.White);
     }
 
     private static void PaintBlank(SKCanvas canvas, int theme)

@@ -23,7 +23,7 @@ public interface IGameStage
     /// <summary>Lays out a deal from its first position.</summary>
     void Prepare(FirstDealData cardData, int cardTheme, int bgTheme);
 
-    /// <summary>Lays out a saved game, which must be <see cref="SolitaireGameViewModel.IsWholeDeck">whole</see>.</summary>
+    /// <summary>Lays out a saved game, which must pass <see cref="SolitaireGameViewModel.IsWholeDeck"/>.</summary>
     void Prepare(SolitaireGameViewModel gameViewModel);
 
     /// <summary>Starts play as soon as the cards are laid out.</summary>

@@ -1,3 +1,4 @@
+using Solitaire.Common;
 using Solitaire.InGameKlondike.Domain.Cards;
 using Solitaire.InGameKlondike.Domain.Undo;
 
@@ -83,7 +84,7 @@ public sealed class SolitaireGameViewModel
 
     public bool HasOldUndoList() => OldUndoList.Count > 0;
 
-    /// <summary>Whether the pile texts name each of the 52 cards exactly once. Only such a game can be resumed.</summary>
+    /// <summary>Whether the piles name each of the 52 cards exactly once. Only then can it be resumed.</summary>
     public bool IsWholeDeck() => PlayingCardStrings.IsWholeDeck(
         _tickets.Concat(_corrects)
             .SelectMany(text => CardEntry.ReadAll(text, CardEntry.SaveSeparator))
@@ -91,7 +92,7 @@ public sealed class SolitaireGameViewModel
             .Concat(GeneralGameFunction.ConvertFromSaveDataToCardIds($"{DrawPile} {UpcardList} {DiscardList}")));
 
     public bool IsGreaterThanPreAppVersion(string currentForcedAppVersion) =>
-        PreForcedAppVersion != "" && Version.Parse(PreForcedAppVersion) < Version.Parse(currentForcedAppVersion);
+        PreForcedAppVersion != "" && VersionText.IsOlder(PreForcedAppVersion, currentForcedAppVersion);
 
     private static int KnownTheme(int index) => index is >= 0 and < ThemeCount ? index : 0;
 }

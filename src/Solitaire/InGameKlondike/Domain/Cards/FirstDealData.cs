@@ -39,7 +39,8 @@ public sealed class FirstDealData
     /// <summary>Whether the lanes are full and each of the 52 cards is dealt exactly once.</summary>
     public bool IsWholeDeck() =>
         Lanes.All(lane => lane.IsFull)
-        && PlayingCardStrings.IsWholeDeck(Lanes.SelectMany(lane => lane.Cards).Concat(DrawPile).Select(card => card.CardId));
+        && PlayingCardStrings.IsWholeDeck(
+            Lanes.SelectMany(lane => lane.Cards).Concat(DrawPile).Select(card => card.CardId));
 
     private static string JoinIds(IEnumerable<PlayingCardModel> cards) =>
         string.Join(',', cards.Select(card => card.CardId));

@@ -50,7 +50,7 @@ public sealed class PlayingCardModel
     public bool IsOpen { get; set; }
 
     /// <summary>The next higher card of the suit; empty for a king.</summary>
-    public string GetNextCardId() => Rank >= King ? "" : $"{CardPicturesHelper.GetInitialChar(Suit)}-{Rank + 1}";
+    public string GetNextCardId() => Rank >= King ? "" : PlayingCardService.CreateCardId(Suit, Rank + 1);
 
     /// <summary>Whether a card of that colour and rank may lie on this one in a lane.</summary>
     public bool CanPlaceInLane(CardColors cardColor, int cardNumber) => cardColor != Color && Rank == cardNumber + 1;

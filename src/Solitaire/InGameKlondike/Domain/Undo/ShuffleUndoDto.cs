@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Solitaire.InGameKlondike.Domain.Undo;
 
-/// <summary>The lanes, with their faces, and the stock, fan and discard before a shuffle, each joined by commas.</summary>
+/// <summary>The lanes, with their faces, and the deck's piles before a shuffle, each joined by commas.</summary>
 public sealed record ShuffleUndoDto(
     [property: JsonPropertyName("_ticketLane1")] string TicketLane1 = "",
     [property: JsonPropertyName("_ticketLane2")] string TicketLane2 = "",

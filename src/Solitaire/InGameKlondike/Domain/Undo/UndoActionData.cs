@@ -29,7 +29,7 @@ public sealed class UndoActionData
 
     public void AddParam(Param param) => ParamList.Add(param);
 
-    /// <summary>One change: a key of <see cref="UndoActionKeyNames"/> and what it takes to reverse the change.</summary>
+    /// <summary>One change: a key of <see cref="UndoActionKeyNames"/> and what it takes to reverse it.</summary>
     public readonly record struct Param(
         [property: JsonPropertyName("_key")] string? Key,
         [property: JsonPropertyName("_value")] string? Value);
