@@ -1,1 +1,31 @@
-return 0;
+using Microsoft.Extensions.Configuration;
+
+namespace LocalServer;
+
+/// <summary>Runs the server alone, until the process is stopped.</summary>
+internal static class Program
+{
+    private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            var settings = new ConfigurationBuilder()
+                .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+                .AddEnvironmentVariables("SOLITAIRE_")
+                .AddCommandLine(args)
+                .Build();
+            var dataDir = settings["DataDir"] is { Length: > 0 } given
+                ? given
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Solitaire");
+            await using var server = await SampleServer.StartAsync(SampleServerOptions.From(settings, dataDir) with { Port = settings.GetValue("Port", 0) });
+            Console.WriteLine($"Serving on {server.Address}");
+            await Task.Delay(Timeout.Infinite);
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            await Console.Error.WriteLineAsync(failure.Message);
+            return 1;
+        }
+    }
+}

@@ -3,9 +3,11 @@ using OV.PointSystem;
 using Sdks.Tracking;
 using Solitaire.Advertisement.DI;
 using Solitaire.Analytics.DI;
+using Solitaire.Common.DI;
 using Solitaire.Exchange.DI;
 using Solitaire.Mission.DI;
 using Solitaire.SceneManagement.DI;
+using Solitaire.SettingMenu.DI;
 
 namespace Solitaire.Launch.DI;
 
@@ -17,9 +19,14 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<ConsentModule>()
         .Install<AnalyticsModule>()
         .Install<PointSystemModule>()
+        .Install<ModelModule>()
+        .Install<CommonModule>()
+        .Install<PreferencesModule>()
         .Install<SceneManagementModule>()
         .Install<SharedScreenModule>()
         .Install<MissionModule>()
         .Install<ExchangeModule>()
+        .Install<PassThroughs>()
+        .Install<LaunchModule>()
         .Install<AdvertisementModule>();
 }

@@ -1,14 +1,8 @@
 using Art.Pictures;
 using Engine.Widgets;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation;
-
-public interface ILaunchView
-{
-    void Show();
-
-    void Hide();
-}
 
 /// <summary>What the player sees during the start-up. It is not kept alive, so the first scene load removes it.</summary>
 public sealed class LaunchView : Canvas, ILaunchView

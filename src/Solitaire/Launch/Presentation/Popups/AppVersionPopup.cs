@@ -5,13 +5,9 @@ using Engine.Devices;
 using Engine.Nodes;
 using Engine.Tasks;
 using R3;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation.Popups;
-
-public interface IAppVersionView
-{
-    void Show(string shareLink);
-}
 
 /// <summary>Tells the player that this version may no longer be used. It cannot be closed.</summary>
 public sealed class AppVersionPopup : PopupBase, IAppVersionView

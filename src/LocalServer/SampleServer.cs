@@ -1,0 +1,105 @@
+using System.Net;
+using LocalServer.Points;
+using LocalServer.Site;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace LocalServer;
+
+/// <summary>Stands in, on loopback, for every server that the game talks to.</summary>
+public sealed class SampleServer : IAsyncDisposable
+{
+    /// <summary>The reserved name that all addresses use; the game maps it to <see cref="Address"/>.</summary>
+    public const string HostName = "local.solitaire.test";
+
+    internal const string Origin = $"https://{HostName}";
+
+    private const int MaxRequestBytes = 64 * 1024;
+
+    private readonly WebApplication _web;
+    private readonly Lazy<Ledger> _ledger;
+    private readonly PointsApi _points;
+
+    private SampleServer(SampleServerOptions options)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(options.DataDir, "server")).FullName;
+        Storage = new Storage(options.DataDir);
+        _ledger = new Lazy<Ledger>(() => new Ledger(Path.Combine(folder, "ledger.db"), options.Clock));
+        _points = new PointsApi(_ledger, options);
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = folder });
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+        });
+        _web = builder.Build();
+        _web.Run(Serve);
+    }
+
+    public Uri Address => new(_web.Urls.First());
+
+    public Storage Storage { get; }
+
+    public static async Task<SampleServer> StartAsync(SampleServerOptions options, CancellationToken cancelToken = default)
+    {
+        var server = new SampleServer(options);
+
+        // The first requests are for files, so the ledger can open meanwhile. A failure shows again at its first use.
+        _ = Task.Run(() => server._ledger.Value, cancelToken).ContinueWith(opened => opened.Exception, TaskScheduler.Default);
+        await server._web.StartAsync(cancelToken).ConfigureAwait(false);
+        return server;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _web.DisposeAsync().ConfigureAwait(false);
+        _ledger.Value.Dispose();
+    }
+
+    private async Task Serve(HttpContext context)
+    {
+        Resource? reply;
+        try
+        {
+            reply = await Route(context.Request);
+        }
+        catch (Exception failure) when (failure is not (BadHttpRequestException or OperationCanceledException))
+        {
+            await Console.Error.WriteLineAsync($"The local server failed on {context.Request.Path}: {failure.Message}");
+            throw;
+        }
+
+        context.Response.StatusCode = reply is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
+        if (reply is not null)
+        {
+            (context.Response.ContentType, context.Response.ContentLength) = (reply.ContentType, reply.Bytes.Length);
+            await context.Response.Body.WriteAsync(reply.Bytes);
+        }
+    }
+
+    private async Task<Resource?> Route(HttpRequest request) => (request.Method, $"{request.Path}".Trim('/').Split('/')) switch
+    {
+        ("POST", ["points", "api", var subject, var verb]) =>
+            _points.Handle($"{subject}/{verb}", await new StreamReader(request.Body).ReadToEndAsync()),
+        ("GET", ["storage", "comvarnacards", ..]) => Storage.Read(request.Path.Value!.Split('/', 4).ElementAtOrDefault(3) ?? ""),
+        ("GET", ["apps", "tracking"]) => Resource.Embedded("region.json"),
+        ("GET", ["api", "index"]) => Resource.Embedded("house-ad.json"),
+        ("GET", ["pictures", var name]) => Resource.Embedded(name),
+        ("GET", ["pages", "campaign"]) => Pages.Campaign(_ledger.Value.AdvanceCampaign($"{request.Query["ticket"]}")),
+        ("GET", ["pages", var name, ..]) => Pages.Named(name),
+        _ => null,
+    };
+
+    /// <summary>Leaves the process's signals alone: whoever started the server stops it.</summary>
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,35 @@
+using Microsoft.Extensions.Configuration;
+
+namespace LocalServer;
+
+public sealed record SampleServerOptions
+{
+    /// <summary>The server keeps its files in the folder "server" below this one.</summary>
+    public required string DataDir { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    public IReadOnlyList<AppCredentials> Apps { get; init; } = [];
+
+    /// <summary>Accepts the apps whose credentials the game's own settings hold.</summary>
+    public static SampleServerOptions From(IConfiguration settings, string dataDir) => new()
+    {
+        DataDir = dataDir,
+        Apps = [.. settings.GetSection("PointSystem").GetChildren().Select(app => app.Get<AppCredentials>()).OfType<AppCredentials>()],
+    };
+}
+
+/// <summary>Not a record, whose text form would show the secrets.</summary>
+public sealed class AppCredentials
+{
+    public int AppId { get; init; }
+
+    public string AppKey { get; init; } = "";
+
+    public string AppSecret { get; init; } = "";
+
+    public string AppToken { get; init; } = "";
+}

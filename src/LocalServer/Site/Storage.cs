@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+
+namespace LocalServer.Site;
+
+/// <summary>The remote configuration, as files to edit. They are read at every request; a missing default is put back.</summary>
+public sealed class Storage(string dataDir)
+{
+    public const string Core = "core_android.json";
+    public const string Parameter = "parameter_default_android.json";
+    public const string Missions = "ge_1_1_19/mission_default.json";
+
+    private readonly string _folder = Path.GetFullPath(Path.Combine(dataDir, "server", "storage")) + Path.DirectorySeparatorChar;
+
+    public void Edit(string name, Action<JsonNode> change)
+    {
+        var document = JsonNode.Parse((Read(name) ?? throw new FileNotFoundException(null, name)).Bytes)!;
+        change(document);
+        File.WriteAllText(_folder + name, document.ToJsonString());
+    }
+
+    internal Resource? Read(string name)
+    {
+        var path = Path.GetFullPath(_folder + name);
+        if (name is Core or Parameter or Missions && !File.Exists(path))
+        {
+            // Under another name first, so that a crash cannot leave half a file in place of the default.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path + ".tmp", Resource.Embedded(Path.GetFileName(name))!.Bytes);
+            File.Move(path + ".tmp", path, overwrite: true);
+        }
+
+        return path.StartsWith(_folder, StringComparison.Ordinal) && File.Exists(path)
+            ? new Resource(File.ReadAllBytes(path), Resource.Json)
+            : null;
+    }
+}

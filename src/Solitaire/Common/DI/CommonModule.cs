@@ -1,0 +1,27 @@
+using Engine.Scenes;
+using Solitaire.Common.OvpsWrapper;
+using Solitaire.Common.Push;
+using Solitaire.Common.TrackingGuide;
+using Solitaire.Localization;
+using Solitaire.StoreReviewRequester;
+
+namespace Solitaire.Common.DI;
+
+public sealed class CommonModule : IScopeModule
+{
+    public void Configure(ScopeBuilder builder) => builder
+        .Settings<OneSignalWrapperSettings>("OneSignal")
+        .Singleton<OneSignalClient>()
+        .Singleton<OneSignalWrapper>()
+        .Singleton<FirebaseWrapper>()
+        .Singleton<InitializeOvps>()
+        .Singleton<GetAppInfo>()
+        .Singleton<CanvasAdjusterModel>()
+        .Node<TrackingGuidePopup>(keepAlive: true)
+        .Scoped<TrackingGuideRepository>()
+        .Scoped<TrackingGuideDomain>()
+        .Singleton<LocalizationDomain>()
+        .Singleton<RequestStoreReview>()
+        .Singleton<RequestStoreReviewPresenter>()
+        .Singleton<StoreReviewRequester.StoreReviewRequester>();
+}

@@ -1,0 +1,146 @@
+using Engine.Storage;
+using Solitaire.Analytics.Adapter;
+using Solitaire.Analytics.Domain;
+using Solitaire.Common;
+using Solitaire.Exchange.Adapter;
+using Solitaire.Exchange.Domain;
+using Solitaire.Launch.Adapter.Repository;
+using Solitaire.Launch.Domain;
+using Solitaire.Mission.Adapter;
+using Solitaire.Mission.Domain;
+
+namespace Solitaire.Launch.Infrastructure;
+
+/// <summary>Keeps the app's records in the preferences. A record is written whole and then saved, within the call.</summary>
+public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
+    : IInGameDataStore, IPlayerStatusDataStore, IUserDataStore, IUserAdStatusDataStore, IAnalyticsDataStore,
+        ICpeDataStore, IFirstDealDataStore, IMissionListDataStore, IUserExchangeDataStore
+{
+    public Task<InGameDto> ReadInGameAsync(CancellationToken cancelToken) =>
+        Read(new InGameDto(), PrefsKeys.InGame);
+
+    public Task WriteInGameAsync(InGameDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.InGame);
+
+    public Task<PlayerStatusDto> ReadPlayerStatusAsync(CancellationToken cancelToken) =>
+        Read(new PlayerStatusDto(), PrefsKeys.PlayerStatus);
+
+    public Task WritePlayerStatusAsync(PlayerStatusDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.PlayerStatus);
+
+    public Task<UserDto> ReadUserAsync(CancellationToken cancelToken) =>
+        Read(new UserDto(), PrefsKeys.User);
+
+    public Task WriteUserAsync(UserDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.User);
+
+    public Task<UserAdStatusDto> ReadUserAdStatusAsync(CancellationToken cancelToken) =>
+        Read(new UserAdStatusDto(), PrefsKeys.UserAdStatus);
+
+    public Task WriteUserAdStatusAsync(UserAdStatusDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.UserAdStatus);
+
+    public Task<AnalyticsDto> ReadAnalyticsAsync(CancellationToken cancelToken) =>
+        Read(new AnalyticsDto(), PrefsKeys.Analytics);
+
+    public Task WriteAnalyticsAsync(AnalyticsDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.Analytics);
+
+    public Task<CpeDto> ReadCpeAsync(CancellationToken cancelToken) =>
+        Read(new CpeDto(), PrefsKeys.Cpe);
+
+    public Task WriteCpeAsync(CpeDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.Cpe);
+
+    public Task<FirstDealDto> ReadFirstDealAsync(CancellationToken cancelToken) =>
+        Read(new FirstDealDto(), PrefsKeys.FirstDeal);
+
+    public Task WriteFiestDealAsync(FirstDealDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.FirstDeal);
+
+    public Task<UserExchangeDto> ReadUserExchange(CancellationToken cancelToken) =>
+        Read(new UserExchangeDto(), PrefsKeys.UserExchange);
+
+    public Task WriteUserExchange(UserExchangeDto content, CancellationToken cancelToken) =>
+        Write(content, PrefsKeys.UserExchange);
+
+    public Task<MissionListDto> ReadMissionListDataAsync(CancellationToken cancelToken) => Attempt(() =>
+        preferences.GetString(PrefsKeys.MissionList) is { Length: > 0 } json ? Json.Read<MissionListDto>(json) : new());
+
+    public Task WriteMissionListDataAsync(MissionListDto content, CancellationToken cancelToken) => Attempt(() =>
+    {
+        preferences.SetString(PrefsKeys.MissionList, Json.Write(content));
+        preferences.Save();
+        return content;
+    });
+
+    /// <summary>Does the work now, and reports a failure through the task.</summary>
+    private static Task<T> Attempt<T>(Func<T> work)
+    {
+        try
+        {
+            return Task.FromResult(work());
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<T>(failure);
+        }
+    }
+
+    private Task<T> Read<T>(T record, IReadOnlyList<StoredField> fields)
+        where T : class => Attempt(() =>
+    {
+        foreach (var field in fields)
+        {
+            ReadInto(record, field.Property.Split('.'), field);
+        }
+
+        return record;
+    });
+
+    private Task Write(object record, IReadOnlyList<StoredField> fields) => Attempt(() =>
+    {
+        foreach (var field in fields)
+        {
+            var value = field.Property.Split('.').Aggregate((object?)record, (owner, name) => owner!.GetType().GetProperty(name)!.GetValue(owner));
+            WriteValue(field.Key, value);
+        }
+
+        preferences.Save();
+        return record;
+    });
+
+    private object ReadInto(object owner, string[] path, StoredField field)
+    {
+        var property = owner.GetType().GetProperty(path[0])!;
+        var fresh = property.GetValue(owner);
+        property.SetValue(owner, path.Length > 1 ? ReadInto(fresh!, path[1..], field) : ReadValue(field, fresh));
+        return owner;
+    }
+
+    private object? ReadValue(StoredField field, object? fresh) => fresh switch
+    {
+        _ when !preferences.HasKey(field.Key) => field.WhenAbsent?.Invoke(clock) ?? fresh,
+        int => preferences.GetInt(field.Key),
+        bool => preferences.GetInt(field.Key) == 1,
+        float => preferences.GetFloat(field.Key),
+        DateTime => StoredDate.Parse(preferences.GetString(field.Key)),
+        _ => preferences.GetString(field.Key),
+    };
+
+    private void WriteValue(string key, object? value)
+    {
+        switch (value)
+        {
+            case int or bool:
+                preferences.SetInt(key, Convert.ToInt32(value));
+                break;
+            case float number:
+                preferences.SetFloat(key, number);
+                break;
+            default:
+                preferences.SetString(key, value is DateTime date ? StoredDate.Format(date) : (string?)value);
+                break;
+        }
+    }
+}
