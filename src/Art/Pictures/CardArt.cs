@@ -114,7 +114,7 @@ public static class CardArt
 
         canvas.Letter(Ranks[rank - 1], 28, rank == 12 ? 48 : 51, rank == 12 ? 52 : 56, ink, maxWidth: 46, outline: 1);
         canvas.Pip(suit, 95, 31, 40, ink);
-        canvas.Pip(suit, 25, 81, 30, ink);
+        canvas.Pip(suit, 25, 88, 30, ink);
     }
 
     private static void PaintPipFace(SKCanvas canvas)

@@ -99,7 +99,7 @@ public sealed class PlayingCard : Node
 
         Action<float> slide = moveType == CardMoveTypes.OnlyInterval
             ? _ => { }
-            : t => WorldPosition = Vector3.Lerp(from, to, t);
+        : t => WorldPosition = Vector3.Lerp(from, to, t);
         _move = this.Tween(MoveSeconds, slide).OnComplete(() =>
         {
             WorldPosition = position;
