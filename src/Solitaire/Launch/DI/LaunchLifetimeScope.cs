@@ -6,6 +6,7 @@ using Solitaire.Analytics.DI;
 using Solitaire.Common.DI;
 using Solitaire.Exchange.DI;
 using Solitaire.Mission.DI;
+using Solitaire.OfferWall.DI;
 using Solitaire.SceneManagement.DI;
 using Solitaire.SettingMenu.DI;
 
@@ -28,5 +29,6 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<ExchangeModule>()
         .Install<PassThroughs>()
         .Install<LaunchModule>()
+        .Install<OfferWallModule>()
         .Install<AdvertisementModule>();
 }

@@ -1,0 +1,65 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Storage;
+using OV.PointSystem;
+
+namespace OV.OfferWallView.View.Campaign;
+
+/// <summary>The campaigns of one category, in the order in which they are listed.</summary>
+public sealed record BannerInfo(int CategoryId, IReadOnlyList<BannerViewData> BannerListResults);
+
+/// <summary>One campaign as the screens use it.</summary>
+public sealed class BannerViewData(BannerResult result)
+{
+    public int BannerId => result.BannerId;
+
+    public int SiteInfoId => result.SiteInfoId;
+
+    public string Name => result.Name;
+
+    public string Description => result.Description;
+
+    public string Remarks => result.Remarks;
+
+    public string ImagePath => result.ImagePath;
+
+    public int Point => result.Point;
+
+    public int StepCnt => result.StepCnt;
+
+    public bool MultipleMission => StepCnt > 1;
+
+    public BannerStepInfo StepInfo => field ??= BannerStepInfo.Parse(result.StepInfo);
+}
+
+/// <summary>The steps of a campaign, first to last.</summary>
+public sealed record BannerStepInfo(IReadOnlyList<BannerStepInfo.Value> Values)
+{
+    /// <summary>Partners write this text, so anything but a JSON array of steps counts as no steps.</summary>
+    public static BannerStepInfo Parse(string text)
+    {
+        try
+        {
+            return new BannerStepInfo([.. Json.Read<Value?[]>(text).Select(step => step ?? new Value())]);
+        }
+        catch (JsonException)
+        {
+            return new BannerStepInfo([]);
+        }
+    }
+
+    public sealed record Value
+    {
+        [JsonPropertyName("step")]
+        public int Step { get; init; }
+
+        [JsonPropertyName("name")]
+        public string Name { get; init; } = "";
+
+        [JsonPropertyName("point")]
+        public int Point { get; init; }
+
+        [JsonPropertyName("commission")]
+        public int Commission { get; init; }
+    }
+}
