@@ -52,5 +52,6 @@ internal sealed class DefaultDialog : Dialog, IDialog
     }
 
     /// <summary>The developer block, its lines far enough apart for each link to be hit.</summary>
-    private sealed class DialogLink() : HyperlinkUI("", TypeScale.Heading.Centered with { Bold = false, LineHeight = 2 });
+    private sealed class DialogLink()
+        : HyperlinkUI("", TypeScale.Heading.Centered with { Bold = false, LineHeight = 2 });
 }

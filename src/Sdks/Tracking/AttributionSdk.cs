@@ -35,7 +35,7 @@ public interface IAttributionInstance
     void SendEvent(string name);
 }
 
-/// <summary>Writes the connection and the named events to the event file. It serves any key with one instance.</summary>
+/// <summary>Writes the connection and the named events to the event file. One instance serves any key.</summary>
 public sealed class LocalAttributionSdk(EventFile events, INativePreferences nativePreferences)
     : IAttributionSdk, IAttributionInstance
 {

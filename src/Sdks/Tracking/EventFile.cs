@@ -7,7 +7,7 @@ namespace Sdks.Tracking;
 public sealed record TrackedEvent(
     DateTimeOffset Time, string Sdk, string Id, IReadOnlyDictionary<string, string> Details);
 
-/// <summary>Where the stand-ins put what they would send: JSON lines in the data folder, the oldest dropped first.</summary>
+/// <summary>What the stand-ins would send, as JSON lines in the data folder. The oldest are dropped first.</summary>
 public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
 {
     public const int MaxBytes = 512 * 1024;

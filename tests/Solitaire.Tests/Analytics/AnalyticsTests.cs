@@ -94,7 +94,8 @@ public sealed class AnalyticsTests : IAsyncLifetime
     public async Task Mission_progress_is_reported_up_to_the_daily_maximum(int maximum, int[] numbers)
     {
         await Restart(maximum);
-        foreach (var send in new Send[] { Events.SendMissionClear, Events.SendMissionRestart, Events.SendMissionReward })
+        Send[] sends = [Events.SendMissionClear, Events.SendMissionRestart, Events.SendMissionReward];
+        foreach (var send in sends)
         {
             Assert.Equal(numbers, (await IdsOf(send, send, send)).Select(id => int.Parse(id.Split('_')[^1])));
         }

@@ -1,5 +1,4 @@
 using Art.Widgets;
-using Engine.Net;
 using Engine.Nodes;
 using Engine.Tasks;
 using Engine.Widgets;
@@ -94,14 +93,14 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(500, Question)]
-    [InlineData(200, "<html>")]
-    public async Task A_failed_region_check_keeps_a_stored_refusal(int status, string reply)
+    [InlineData("Server error", Question)]
+    [InlineData(null, "<html>")]
+    public async Task A_failed_region_check_keeps_a_stored_refusal(string? error, string reply)
     {
         Start(prepare: () =>
         {
             Prefs.DisapproveTracking();
-            _app.Http.Answer(RegionCheck, status == 200 ? ScriptedHttp.Ok(reply) : HttpResponse.Failure("Down", status));
+            _app.Http.Answer(RegionCheck, ScriptedHttp.Ok(reply) with { Error = error });
         });
         await Finishes(approved: false, settled: false);
     }
@@ -253,6 +252,7 @@ public sealed class ConsentTests : IDisposable
         public string GetString(string key, string fallback) =>
             OrFail(CmpPurposes is null ? " " : key == TcfKeys.PurposeConsents ? CmpPurposes : "consent-string");
 
-        private string OrFail(string text) => IsBroken ? throw new InvalidOperationException("The bridge is broken") : text;
+        private string OrFail(string text) =>
+            IsBroken ? throw new InvalidOperationException("The bridge is broken") : text;
     }
 }

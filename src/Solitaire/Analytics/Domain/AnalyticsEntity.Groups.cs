@@ -79,7 +79,7 @@ public sealed partial class AnalyticsEntity
         public int PaypayExchange { get; set; }
     }
 
-    /// <summary>Today's progress in three missions with its maxima, and the missions started and cleared per tag.</summary>
+    /// <summary>Today's capped progress in three missions, and the missions started and cleared per tag.</summary>
     public sealed class MissionEntity
     {
         public int Clear { get; set; }

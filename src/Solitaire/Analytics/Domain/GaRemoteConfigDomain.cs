@@ -9,7 +9,7 @@ public interface ISyncGaRemoteConfig
 
 public interface IGaRemoteDataClient
 {
-    /// <summary>Waits until the remote settings are ready; <paramref name="value"/> stands in for a missing key.</summary>
+    /// <summary>Waits for the remote settings; <paramref name="value"/> stands in for a missing key.</summary>
     Task<string> GetValue(string key, string value, CancellationToken cancelToken);
 }
 

@@ -192,7 +192,8 @@ public sealed class SendGameAnalyticsEvent(
 
     private Brand? BrandOf(int id) =>
         id == ExchangeIds.Amazon ? new(Keys.Amazon_, analytics.CountUpAmazonExchange, analytics.CountUpNoAmazonGift)
-        : id == exchangeIds.Rakuten ? new(Keys.RakuTen_, analytics.CountUpRakutenExchange, analytics.CountUpNoRakutenGift)
+        : id == exchangeIds.Rakuten
+            ? new(Keys.RakuTen_, analytics.CountUpRakutenExchange, analytics.CountUpNoRakutenGift)
         : id == ExchangeIds.PayPay ? new(Keys.Paypay_, analytics.CountUpPaypayExchange, analytics.CountUpNoPaypayGift)
         : null;
 
