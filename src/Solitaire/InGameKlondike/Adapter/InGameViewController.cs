@@ -1,0 +1,42 @@
+using Engine.Hosting;
+using Engine.Nodes;
+using Engine.Scenes;
+using Engine.Tasks;
+using R3;
+using Solitaire.Advertisement.Adapter;
+using Solitaire.InGameKlondike.Domain.Game;
+
+namespace Solitaire.InGameKlondike.Adapter;
+
+/// <summary>Binds the game screen to its flows and starts the game. No flow waits for an earlier one.</summary>
+public sealed class InGameViewController(
+    IInGameView view,
+    IInGameDebugView debugView,
+    ITrapAdCaller trapView,
+    GameStartFlow start,
+    GameToolFlows tools,
+    GameTrapFlows traps,
+    GameEndFlows ends,
+    IUseHintInputPort hint,
+    IDebugDomainInput debug,
+    Scene scene) : IEntryPoint
+{
+    public void Start()
+    {
+        Log.Debug("InGameController Start");
+        Disposable.Combine(
+            view.OnCloseVictory.Starts(ends.Clear),
+            view.OnGiveUp.Starts(ends.GiveUp),
+            view.OnUseHint.Runs(hint.Drive),
+            view.OnUndoOne.Starts(tools.Undo),
+            view.OnTrick.Starts(() => tools.WatchVideoFor(InGameRewardType.Trick)),
+            view.OnShuffle.Starts(() => tools.WatchVideoFor(InGameRewardType.Shuffle)),
+            view.OnAuto.Starts(tools.SwitchAuto),
+            view.OnStartOver.Starts(() => tools.WatchVideoFor(InGameRewardType.StartOver)),
+            debugView.OnDebug.Runs(debug.ClearGame),
+            trapView.OnCallGameClearTrapAd.Starts(traps.ShowAtClear),
+            trapView.OnCallGiveUpTrapAd.Starts(traps.ShowAtGiveUp),
+            trapView.OnCloseTrapAd.Runs(traps.Close)).EndsWith(scene);
+        scene.Run(start.Run);
+    }
+}
