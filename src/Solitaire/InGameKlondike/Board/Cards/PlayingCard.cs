@@ -97,14 +97,19 @@ public sealed class PlayingCard : Node
             WorldPosition = from;
         }
 
-        Action<float> slide = moveType == CardMoveTypes.OnlyInterval
-            ? _ => { }
-        : t => WorldPosition = Vector3.Lerp(from, to, t);
-        _move = this.Tween(MoveSeconds, slide).OnComplete(() =>
+        _move = this.Tween(MoveSeconds, Slide).OnComplete(() =>
         {
             WorldPosition = position;
             callback?.Invoke();
         });
+
+        void Slide(float progress)
+        {
+            if (moveType != CardMoveTypes.OnlyInterval)
+            {
+                WorldPosition = Vector3.Lerp(from, to, progress);
+            }
+        }
     }
 
     public void Progress()
