@@ -18,6 +18,9 @@ public static class TypeScale
 
     public static TextStyle Strong { get; } = new(33, Palette.Ink) { Bold = true, LineHeight = 1.4f };
 
+    /// <summary>The text of a button inside a row.</summary>
+    public static TextStyle Compact { get; } = new(30, Palette.Ink) { Bold = true, LineHeight = 1.2f };
+
     public static TextStyle Caption { get; } = new(28, Palette.SoftInk);
 
     /// <summary>The word under an icon or on a tag.</summary>

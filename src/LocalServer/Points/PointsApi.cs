@@ -79,7 +79,8 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
             "exchange_info/list" => List(Catalogue.Gifts, gift => Replies.Gift(user, gift)),
             "exchange_info/detail" => Replies.Gift(user, Gift()),
             "exchange/point" => Spend(user, Gift(), request.Number("point")),
-            "exchange/code" => List(Ledger.Exchanges(user), exchange => _replies.GiftCode(user, exchange)),
+            "exchange/code" => List(
+                Ledger.Exchanges(user).OrderBy(exchange => exchange.Id), exchange => _replies.GiftCode(user, exchange)),
             "exchange/history" => List(Ledger.Exchanges(user), exchange => _replies.Exchange(user, exchange)),
             "banner_category/list" => List(OfferWall.Categories, Replies.Category),
             "banner/list" => List(

@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Solitaire.Exchange.Adapter;
 using Solitaire.Exchange.Domain;
+using Solitaire.SceneManagement.Domain;
 
 namespace Solitaire.Exchange.DI;
 
@@ -13,5 +14,6 @@ public sealed class ExchangeModule : IScopeModule
         .Singleton<UserExchangeRepository>()
         .Singleton<GetTickets>()
         .Singleton<LoadUserExchange>()
-        .Singleton<SaveUserExchange>();
+        .Singleton<SaveUserExchange>()
+        .Scene<ExchangeLifetimeScope>(SceneNames.Exchange);
 }

@@ -13,6 +13,14 @@ public sealed class UserExchangeEntity
 
     public void Reset() => (DailyExchangedPointsTotal, LastExchangeDate) = (0, DateTime.MinValue);
 
+    public void ResetOnNewDay()
+    {
+        if (ShouldReset())
+        {
+            Reset();
+        }
+    }
+
     public void AddExchangedPoints(int points)
     {
         DailyExchangedPointsTotal += points;

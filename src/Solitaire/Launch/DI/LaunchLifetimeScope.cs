@@ -5,6 +5,7 @@ using Solitaire.Advertisement.DI;
 using Solitaire.Analytics.DI;
 using Solitaire.Common.DI;
 using Solitaire.Exchange.DI;
+using Solitaire.GiftCodeList.DI;
 using Solitaire.InGameKlondike.DI;
 using Solitaire.Mission.DI;
 using Solitaire.OfferWall.DI;
@@ -28,6 +29,7 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<SharedScreenModule>()
         .Install<MissionModule>()
         .Install<ExchangeModule>()
+        .Install<GiftCodeListModule>()
         .Install<InGameModule>()
         .Install<PassThroughs>()
         .Install<LaunchModule>()

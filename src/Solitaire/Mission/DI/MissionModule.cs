@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Solitaire.Mission.Adapter;
 using Solitaire.Mission.Domain;
+using Solitaire.SceneManagement.Domain;
 
 namespace Solitaire.Mission.DI;
 
@@ -18,5 +19,6 @@ public sealed class MissionModule : IScopeModule
         .Singleton<ProgressMission>()
         .Singleton<GetMissionReward>()
         .Singleton<CorrectMissionRewards>()
-        .Singleton<ClaimDailyVideo>();
+        .Singleton<ClaimDailyVideo>()
+        .Scene<MissionLifetimeScope>(SceneNames.MissionList);
 }
