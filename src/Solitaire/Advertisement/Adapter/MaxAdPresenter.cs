@@ -17,6 +17,8 @@ public interface IMaxAdView
     /// <summary>True when the app goes to the background, false when it comes back.</summary>
     Observable<bool> OnPauseApplication { get; }
 
+    bool IsRewardedAdReady { get; }
+
     SKRect GetBannerRect();
 
     /// <summary>In density-independent pixels.</summary>

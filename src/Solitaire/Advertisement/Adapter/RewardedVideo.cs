@@ -20,8 +20,9 @@ public static class RewardedVideo
         using var end = view.OnRewardedAdHidden.Merge(view.OnRewardedAdFailedToDisplay).Runs(() => isOver = true);
         using var request = CancellationTokenSource.CreateLinkedTokenSource(cancelToken);
 
+        // Only the ad is timed: the login bonus also waits for the points server, and so for the player's retry.
         var start = video.Drive(request.Token);
-        if (!await Wait.Until(() => start.IsCompleted, ReadySeconds, cancelToken))
+        if (!await Wait.Until(() => start.IsCompleted || view.IsRewardedAdReady, ReadySeconds, cancelToken))
         {
             request.Cancel();
             return false;

@@ -27,6 +27,8 @@ public sealed class MaxAdView(IMediationSdk sdk, IHeaderBiddingSdk bidding, MaxA
 
     public Observable<Unit> OnRewardedAdHidden => _video.OnHidden;
 
+    public bool IsRewardedAdReady => _video.IsReady;
+
     public Observable<Unit> OnInterstitialHidden => _interstitial.OnHidden;
 
     public Observable<bool> OnPauseApplication => Host.OnPause;

@@ -76,7 +76,8 @@ internal sealed class MaxRewardedVideo(IMediationSdk sdk, IFullScreenAd ad)
     private readonly Subject<Unit> _receiveReward = new();
     private readonly Subject<Unit> _failedToDisplay = new();
     private readonly Subject<Unit> _hidden = new();
-    private bool _isReadyReward;
+
+    public bool IsReady { get; private set; }
 
     public Observable<Unit> OnReceiveReward => _receiveReward;
 
@@ -86,7 +87,7 @@ internal sealed class MaxRewardedVideo(IMediationSdk sdk, IFullScreenAd ad)
 
     public void SetUp()
     {
-        ad.Loaded += () => _isReadyReward = true;
+        ad.Loaded += () => IsReady = true;
         ad.LoadFailed += LoadReward;
         ad.DisplayFailed += () => End(_failedToDisplay);
         ad.Hidden += () => End(_hidden);
@@ -96,7 +97,7 @@ internal sealed class MaxRewardedVideo(IMediationSdk sdk, IFullScreenAd ad)
 
     public async Task Show(string userId, string placement, CancellationToken cancelToken)
     {
-        await Wait.Until(() => _isReadyReward, cancelToken);
+        await Wait.Until(() => IsReady, cancelToken);
         sdk.SetUserId(userId);
         ad.Show(placement);
     }
@@ -109,7 +110,7 @@ internal sealed class MaxRewardedVideo(IMediationSdk sdk, IFullScreenAd ad)
 
     private void LoadReward()
     {
-        _isReadyReward = false;
+        IsReady = false;
         ad.Load();
     }
 }
