@@ -104,6 +104,20 @@ public static class Illustrations
         canvas.Stroke("M150 72V38M104 82L86 54M196 82L214 54", board, 9);
     });
 
+    /// <summary>The silver layer of a scratch card.</summary>
+    public static Sprite ScratchCover { get; } = new(720, 440, canvas =>
+    {
+        canvas.Fill("M0 0H720V440H0z", Palette.Grey.Lighter(0.55f), Palette.Grey);
+        for (var mark = 0; mark < 40; mark++)
+        {
+            var (x, y) = (45 + (mark % 8 * 90), 44 + (mark / 8 * 88));
+            canvas.Pip((Suit)((mark + (mark / 8)) % 4), x, y, 38, SKColors.White.WithAlpha(0x48));
+        }
+
+        canvas.Letter("ここをけずってね", 360, 242, 64, Palette.SoftInk, outline: 14);
+        canvas.Letter("ここをけずってね", 360, 242, 64, SKColors.White);
+    });
+
     private static void PaintCard(SKCanvas canvas, Sprite card, float x, float y) =>
         card.Paint(canvas, SKRect.Create(x - (card.Width / 2), y - (card.Height / 2), card.Width, card.Height));
 }

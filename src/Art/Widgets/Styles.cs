@@ -35,6 +35,8 @@ public static class Styles
 
     public static BoxStyle Rule { get; } = new(Palette.Rule);
 
+    public static BoxStyle GlassRule { get; } = new(Glass.Border);
+
     /// <summary>A button that is not the one to press.</summary>
     public static BoxStyle Plain { get; } =
         new(Palette.White, 34) { Border = Palette.Rule, BorderWidth = 3, Shadow = Palette.Rule.Darker(0.08f), ShadowOffset = 7 };

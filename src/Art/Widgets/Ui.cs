@@ -33,6 +33,10 @@ public static class Ui
     public static Box Badge(Sprite icon, SKColor color, float size = 132) =>
         new Box(Styles.Lit(color)).Sized(size, size).With(Icon(icon, size * 0.6f));
 
+    /// <summary>A prize in front of rays of light.</summary>
+    public static Widget Celebrated(Sprite prize, float size) =>
+        new Widget().Sized(size, size * 1.2f).With(Icon(Illustrations.Sunburst, size * 1.7f), Icon(prize, size));
+
     /// <summary>A word on a small coloured pill.</summary>
     public static Row Tag(string text, SKColor color) =>
         new Row { Style = Styles.Pill(color), Padding = new(18, 0) }

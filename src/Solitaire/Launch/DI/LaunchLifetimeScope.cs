@@ -9,8 +9,11 @@ using Solitaire.GiftCodeList.DI;
 using Solitaire.InGameKlondike.DI;
 using Solitaire.Mission.DI;
 using Solitaire.OfferWall.DI;
+using Solitaire.PointHistory.DI;
+using Solitaire.Result.DI;
 using Solitaire.SceneManagement.DI;
 using Solitaire.SettingMenu.DI;
+using Solitaire.Title.DI;
 
 namespace Solitaire.Launch.DI;
 
@@ -31,7 +34,9 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<ExchangeModule>()
         .Install<GiftCodeListModule>()
         .Install<InGameModule>()
-        .Install<PassThroughs>()
+        .Install<TitleModule>()
+        .Install<ResultModule>()
+        .Install<PointHistoryModule>()
         .Install<LaunchModule>()
         .Install<OfferWallModule>()
         .Install<AdvertisementModule>();
