@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine.Devices;
+using Engine.Hosting;
+using Engine.Net;
+using Engine.Text;
+using Microsoft.Extensions.Configuration;
+using Solitaire.Launch.DI;
+using Solitaire.Launch.Presentation;
+
+namespace Solitaire.Desktop;
+
+/// <summary>Puts the app into a window and runs its frames until the window is closed or the process is told to end.</summary>
+internal static class DesktopApp
+{
+    /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
+    private const float MaxFrameSeconds = 1f / 3;
+
+    public static void Run(IConfiguration settings)
+    {
+        using var quit = new CancellationTokenSource();
+        using var interrupt = QuitOn(PosixSignal.SIGINT, quit);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, quit);
+
+        var hasFont = Task.Run(() => Fonts.IsAvailable);
+        var options = settings.Read<DesktopSettings>();
+        var logger = new StderrLogger();
+        using var data = new DataFolder(options.DataDir, logger);
+        var servers = new Servers(settings, data.FullPath);
+        servers.Prepare();
+
+        using var window = new Window("ソリティア");
+        if (!hasFont.Result)
+        {
+            throw new StartupException("No Japanese font is installed. Install Noto Sans CJK JP (Debian: fonts-noto-cjk).");
+        }
+
+        var devices = new DesktopDevices(servers.Route);
+        var speaker = new Speaker();
+        using var http = new Http(servers.Route);
+        var version = typeof(DesktopApp).Assembly.GetName().Version!.ToString(fieldCount: 3);
+        var platform = new Platform
+        {
+            Environment = new AppEnvironment(version, DesktopDevices.SystemLanguage, data.FullPath),
+            Settings = settings,
+            Logger = logger,
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Preferences = data.Preferences,
+            Http = http,
+            Reachability = servers,
+            Browser = new Browser(devices.OpenInBrowser),
+            Clipboard = devices,
+            Vibrator = devices,
+            Music = speaker,
+        };
+        using var host = new Host(platform, window.Screen) { DebugLogEnabled = options.DebugLog };
+        Open(host, window);
+        RunFrames(host, window, speaker, quit.Token);
+
+        // Ending is a pause that never resumes, so whatever saves itself at a pause does so now.
+        host.SetPaused(true);
+        data.Preferences.Save();
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            quit.Cancel();
+        });
+
+    /// <summary>Building the root scope takes a moment, so the launch picture goes up first.</summary>
+    private static void Open(Host host, Window window)
+    {
+        var splash = host.Root.Add(new LaunchView());
+        window.PollEvents(host);
+        window.Present(host);
+        Log.Debug("First frame");
+        host.Scenes.SceneLoaded += (scene, _) => Log.Debug($"Scene loaded: {scene.Name}");
+        host.Scenes.OpenRoot(new LaunchLifetimeScope());
+        splash.Destroy();
+    }
+
+    private static void RunFrames(Host host, Window window, Speaker speaker, CancellationToken quit)
+    {
+        var clock = Stopwatch.StartNew();
+        var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        while (!window.IsClosed && !quit.IsCancellationRequested)
+        {
+            window.PollEvents(host);
+            var now = clock.Elapsed;
+            if (!window.IsMinimized)
+            {
+                host.Step(Math.Min((float)(now - lastFrame).TotalSeconds, MaxFrameSeconds));
+                window.Present(host);
+            }
+
+            speaker.Pump(isMuted: window.IsMinimized);
+            lastFrame = now;
+
+            // Frames keep a steady beat, but those that were missed are not made up for.
+            nextFrame += TimeSpan.FromSeconds(1.0 / host.TargetFrameRate);
+            var rest = nextFrame - clock.Elapsed;
+            if (rest > TimeSpan.Zero)
+            {
+                Thread.Sleep(rest);
+            }
+            else
+            {
+                nextFrame = clock.Elapsed;
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Engine.Devices;
+using Engine.Hosting;
+using Engine.Net;
+using Engine.Tasks;
+using SDL;
+
+namespace Solitaire.Desktop;
+
+/// <summary>The clipboard, the browser and the language of the desktop, which has no vibrator.</summary>
+internal sealed class DesktopDevices(LocalRoute route) : IClipboard, IVibrator
+{
+    /// <summary>Only Japanese matters to the app; every other language counts as English.</summary>
+    public static unsafe string SystemLanguage
+    {
+        get
+        {
+            var locales = SDL3.SDL_GetPreferredLocales(null);
+            var code = locales is null || locales[0] is null ? null : SDL3.PtrToStringUTF8(locales[0]->language);
+            SDL3.SDL_free(locales);
+            return code == "ja" ? "Japanese" : "English";
+        }
+    }
+
+    public bool IsSupported => false;
+
+    public void Vibrate(int milliseconds)
+    {
+    }
+
+    public void SetText(string text)
+    {
+        if (!SDL3.SDL_SetClipboardText(text))
+        {
+            throw new InvalidOperationException($"The clipboard refused the text: {SDL3.SDL_GetError()}");
+        }
+    }
+
+    public void OpenInBrowser(Uri address) => Open(address).Forget();
+
+    private async Task Open(Uri address)
+    {
+        if (!SDL3.SDL_OpenURL((await route.Resolve(address)).AbsoluteUri))
+        {
+            Log.Error($"The browser could not be opened: {SDL3.SDL_GetError()}");
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Engine.Audio;
+using SDL;
+
+namespace Solitaire.Desktop;
+
+/// <summary>Plays the music. Without an audio device it does everything else and stays silent.</summary>
+internal sealed unsafe class Speaker : IAudioSource
+{
+    private const int QueuedSamples = AudioClip.SampleRate;
+
+    private Task<nint>? _opening;
+    private Task<short[]>? _samples;
+    private int _position;
+    private bool _isSounding;
+
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                (IsPlaying, _position) = (false, 0);
+                _samples = value is null ? null : Task.Run(() => value.Samples);
+                if (Stream is not null)
+                {
+                    SDL3.SDL_ClearAudioStream(Stream);
+                }
+            }
+        }
+    }
+
+    public float Volume { get; set; } = 1;
+
+    public bool IsPlaying { get; private set; }
+
+    private SDL_AudioStream* Stream => _opening is { IsCompletedSuccessfully: true } ? (SDL_AudioStream*)_opening.Result : null;
+
+    public void Play()
+    {
+        // Looking for a sound server can take long.
+        _opening ??= Task.Run(Open);
+        IsPlaying = Clip is not null;
+    }
+
+    public void Pause() => IsPlaying = false;
+
+    /// <summary>Keeps the device fed; call it every frame.</summary>
+    public void Pump(bool isMuted)
+    {
+        if (Stream is null || _samples is not { IsCompletedSuccessfully: true, Result: var samples })
+        {
+            return;
+        }
+
+        if (_isSounding != (IsPlaying && !isMuted))
+        {
+            _isSounding = !_isSounding;
+            _ = _isSounding ? SDL3.SDL_ResumeAudioStreamDevice(Stream) : SDL3.SDL_PauseAudioStreamDevice(Stream);
+        }
+
+        SDL3.SDL_SetAudioStreamGain(Stream, Volume);
+        if (SDL3.SDL_GetAudioStreamQueued(Stream) < QueuedSamples * sizeof(short))
+        {
+            var count = Math.Min(QueuedSamples, samples.Length - _position);
+            fixed (short* next = &samples[_position])
+            {
+                SDL3.SDL_PutAudioStreamData(Stream, (nint)next, count * sizeof(short));
+            }
+
+            _position = (_position + count) % samples.Length;
+        }
+    }
+
+    private static nint Open()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
+        return SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? (nint)SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+            : 0;
+    }
+}

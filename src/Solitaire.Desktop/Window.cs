@@ -1,0 +1,166 @@
+using System.Numerics;
+using Art;
+using Engine.Graphics;
+using Engine.Hosting;
+using SDL;
+using SkiaSharp;
+
+namespace Solitaire.Desktop;
+
+/// <summary>A resizable window that shows the app's screen, centred, and feeds it the pointer.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const int PreferredHeight = 1000;
+    private const int MinHeight = 400;
+
+    private readonly SDL_Window* _window;
+    private SKSurface? _surface;
+    private SKRectI _viewport;
+    private bool _isStale = true;
+
+    public Window(string title)
+    {
+        // Skia draws straight into the window's own pixels.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // SDL falls back to drivers that show nothing; a player is better served by being told.
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL3.SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+
+        var size = FirstSize();
+        _window = SDL3.SDL_CreateWindow(
+            title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null)
+        {
+            throw new StartupException($"The window could not be opened: {SDL3.SDL_GetError()}");
+        }
+
+        SDL3.SDL_SetWindowMinimumSize(_window, MinHeight * size.Width / size.Height, MinHeight);
+        TakeSurface();
+    }
+
+    public Screen Screen { get; } = new(1, 1);
+
+    public bool IsClosed { get; private set; }
+
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>Hands everything that has happened to the host.</summary>
+    public void PollEvents(Host host)
+    {
+        SDL_Event happened;
+        while (SDL3.SDL_PollEvent(&happened))
+        {
+            Handle(happened, host);
+        }
+    }
+
+    public void Present(Host host)
+    {
+        if (IsMinimized || _surface?.Canvas is not { } canvas)
+        {
+            return;
+        }
+
+        if (_isStale)
+        {
+            canvas.Clear(Palette.Frame);
+        }
+
+        canvas.Save();
+        canvas.Translate(_viewport.Left, _viewport.Top);
+        var drawn = host.Renderer.Draw(canvas, everything: _isStale);
+        canvas.Restore();
+        if (_isStale)
+        {
+            _isStale = false;
+            SDL3.SDL_UpdateWindowSurface(_window);
+        }
+        else if (!drawn.IsEmpty)
+        {
+            var area = new SDL_Rect { x = _viewport.Left + drawn.Left, y = _viewport.Top + drawn.Top, w = drawn.Width, h = drawn.Height };
+            SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
+        }
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL3.SDL_DestroyWindow(_window);
+    }
+
+    private static SKSizeI FirstSize()
+    {
+        // Leaves room for the title bar.
+        const float DesktopShare = 0.93f;
+        var display = SDL3.SDL_GetPrimaryDisplay();
+        var height = PreferredHeight * Math.Max(1, SDL3.SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        return SDL3.SDL_GetDisplayUsableBounds(display, &desktop)
+            ? Screen.FitInto(desktop.w, (int)Math.Min(height, desktop.h * DesktopShare)).Size
+            : Screen.FitInto((int)height, (int)height).Size;
+    }
+
+    // SDL reports the first finger as the left button, so touch needs no case of its own.
+    private void Handle(in SDL_Event happened, Host host)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                IsClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                host.Pointer.Press(ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                host.Pointer.Release(ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                host.Pointer.Move(ToScreen(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                host.Pointer.Turn(happened.wheel.x - happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                TakeSurface();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _isStale = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !IsMinimized:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when IsMinimized:
+                (IsMinimized, _isStale) = (!IsMinimized, true);
+                host.SetPaused(IsMinimized);
+                break;
+        }
+    }
+
+    private Vector2 ToScreen(float x, float y) =>
+        (new Vector2(x, y) * SDL3.SDL_GetWindowPixelDensity(_window)) - new Vector2(_viewport.Left, _viewport.Top);
+
+    private void TakeSurface()
+    {
+        _surface?.Dispose();
+        var pixels = SDL3.SDL_GetWindowSurface(_window);
+        var colors = pixels is null ? SKColorType.Unknown : pixels->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+            _ => SKColorType.Unknown,
+        };
+        if (colors == SKColorType.Unknown)
+        {
+            throw new StartupException($"The window offers no true-colour surface to draw on. {SDL3.SDL_GetError()}");
+        }
+
+        _surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colors), pixels->pixels, pixels->pitch);
+        (_viewport, _isStale) = (Screen.FitInto(pixels->w, pixels->h), true);
+        Screen.Resize(_viewport.Width, _viewport.Height);
+    }
+}

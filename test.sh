@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds, runs all tests, then plays the real program in a window.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/common.sh
+
+install_game_packages
+install_xvfb_packages
+
+dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+dotnet restore --locked-mode -v quiet
+dotnet build --no-restore -c Release -v quiet
+
+log=artifacts/test.log
+dotnet test --no-build -c Release 2>&1 | tee $log
+
+build_game
+xvfb-run --auto-servernum --server-args='-screen 0 1280x1200x24' scripts/window-test.sh
+
+awk -F'[:,]' '/^Passed!/ { passed += $4 } END { print passed " passed, 0 failed" }' $log
