@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Devices;
 using Engine.Hosting;
 using Engine.Net;
