@@ -1,0 +1,69 @@
+using CsCheck;
+using Engine.Storage;
+using Solitaire.Harness;
+using Solitaire.InGameKlondike.Domain.Game;
+using Solitaire.Launch.Infrastructure;
+
+namespace Solitaire.Tests.InGameKlondike.Screen;
+
+public sealed class RandomGameTests
+{
+    [Fact]
+    public Task However_the_app_is_played_every_save_is_one_whole_deck_and_undo_leads_back_to_the_deal() =>
+        Gen.Select(Gen.Int, BoardAction.Any.Array[30, 60]).SampleAsync(PlayAndUndo, iter: 6, threads: 2);
+
+    private static async Task PlayAndUndo(int seed, BoardAction[] actions)
+    {
+        // Normal deals, which a few dozen random actions do not win.
+        await using var first = await GameApp.Start(
+            machine => machine.Random = new Random(seed),
+            GameApp.Parameter("easy_game_interval", 9),
+            GameApp.Parameter("iv_threshold_at_undo", 9999));
+        var (app, hand) = (first, new BoardDriver(first.Host, () => first.Step()));
+        var (deal, savesBeforePlay) = (app.Stored.Piles, app.Machine.Saves.Count);
+
+        foreach (var action in actions)
+        {
+            await hand.Play(action, Press);
+        }
+
+        await hand.Release();
+        if (app.IsAutoOn)
+        {
+            await app.Tap("auto");
+            await hand.Frames(20);
+        }
+
+        foreach (var _ in app.Stored.ToViewModel().UndoActionList.ParamList)
+        {
+            await app.Tap("undo");
+        }
+
+        Assert.Equal(deal, app.Stored.Piles);
+        foreach (var save in app.Machine.Saves.Skip(savesBeforePlay))
+        {
+            var store = new PrefsDataStore(new Preferences(save, _ => { }), app.Clock);
+            Assert.True((await store.ReadInGameAsync(CancellationToken.None)).ToViewModel().IsWholeDeck());
+        }
+
+        async Task Press(BoardActionKind kind)
+        {
+            await hand.Release();
+            await (kind switch
+            {
+                BoardActionKind.Undo => app.Tap("undo"),
+                BoardActionKind.Hint => app.Board.CheckHint() is null ? Task.CompletedTask : app.Tap("hint"),
+                BoardActionKind.Trick => app.BuyTool("trick"),
+                BoardActionKind.Shuffle => app.BuyTool("shuffle"),
+                BoardActionKind.ToggleAuto => app.Stored.IsAlreadyUseAuto ? app.Tap("auto") : app.BuyTool("auto"),
+                _ => Restart(),
+            });
+        }
+
+        async Task Restart()
+        {
+            app = await app.Reopen();
+            hand = new BoardDriver(app.Host, () => app.Step());
+        }
+    }
+}
