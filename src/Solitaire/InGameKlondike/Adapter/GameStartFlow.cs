@@ -7,7 +7,7 @@ using Solitaire.SettingMenu.Domain;
 
 namespace Solitaire.InGameKlondike.Adapter;
 
-/// <summary>Opens a visit of the game scene. The cards are laid out behind a due interstitial; play waits for it.</summary>
+/// <summary>Opens the game scene. The cards are laid out behind a due interstitial; play waits for it.</summary>
 public sealed class GameStartFlow(
     IShowBgInput background,
     IShowGameStartingInterstitialInput interstitial,

@@ -41,8 +41,11 @@ public sealed class GameClearPopup : PopupBase
         _onClosed = onClosedCallback;
         _prompt.Opacity = 1;
         _blink = _prompt.FadeTo(0, BlinkSeconds, Ease.InCubic).Loop(LoopType.Yoyo);
-        _confetti.Tween(
-            ConfettiSeconds, t => (_confetti.Position, _confetti.Opacity) = (Vector3.UnitY * ConfettiDrop * (t - 1), t));
+        _confetti.Tween(ConfettiSeconds, t =>
+        {
+            _confetti.Position = new Vector3(0, ConfettiDrop * (t - 1), 0);
+            _confetti.Opacity = t;
+        });
     }
 
     private void Close()

@@ -4,7 +4,7 @@ using Solitaire.Launch.Domain;
 
 namespace Solitaire.InGameKlondike.Domain.Game;
 
-/// <summary>Game creation that also opens a mission on the points server for each deal. No scope registers it.</summary>
+/// <summary>Game creation that opens a mission on the points server for each deal. No scope registers it.</summary>
 public sealed class CreateGame(IOVPointSystemRequest request, CreateGameForLocal local) : ICreateGameInputPort
 {
     public async Task Drive(CancellationToken cancelToken)
