@@ -31,8 +31,8 @@ internal sealed class Wall : Player, IOVOfferWallRequest
     public OfferWallViewMain Main => Get<OfferWallViewMain>();
 
     /// <summary>Campaigns whose ids count up from ten thousand times the category.</summary>
-    public void AddCategory(int categoryId, int count) => Banners.AddRange(Enumerable.Range(0, count).Reverse().Select(index =>
-        new BannerListResult
+    public void AddCategory(int categoryId, int count) =>
+        Banners.AddRange(Enumerable.Range(0, count).Reverse().Select(index => new BannerListResult
         {
             BannerId = (categoryId * 10_000) + index,
             BannerCategoryId = categoryId,
@@ -63,19 +63,25 @@ internal sealed class Wall : Player, IOVOfferWallRequest
         .. Banners.Select(banner => banner.BannerCategoryId).Distinct()
             .Select(id => new BannerCategoryListResult { CategoryId = id, Sequence = id, Name = $"分類 {id}" })]);
 
-    public void SendBannerList(int start, int limit, int categoryId, int platform, Action<BannerListResult[]> callback) =>
-        Answer($"list {start} {limit} {categoryId} {platform}", callback, [.. Banners.Where(banner => banner.BannerCategoryId == categoryId)]);
+    public void SendBannerList(
+        int start, int limit, int categoryId, int platform, Action<BannerListResult[]> callback) =>
+        Answer($"list {start} {limit} {categoryId} {platform}", callback, [
+            .. Banners.Where(banner => banner.BannerCategoryId == categoryId)]);
 
-    public void SendBannerDetail(int bannerId, Action<BannerDetailResult> callback) => Answer($"detail {bannerId}", callback, Detail);
+    public void SendBannerDetail(int bannerId, Action<BannerDetailResult> callback) =>
+        Answer($"detail {bannerId}", callback, Detail);
 
     public void SendBannerAction(int bannerId, Action<BannerActionResult> callback) =>
         Answer($"action {bannerId}", callback, new() { GotoUrl = GotoUrl });
 
-    public void SendBannerPointHistory(Action<BannerPointHistoryResult[]> callback) => Answer("history", callback, [.. Records]);
+    public void SendBannerPointHistory(Action<BannerPointHistoryResult[]> callback) =>
+        Answer("history", callback, [.. Records]);
 
-    public void SendBannerSearch(string keyword, int limit, Action<BannerSearchResult[]> callback) => throw new NotSupportedException();
+    public void SendBannerSearch(string keyword, int limit, Action<BannerSearchResult[]> callback) =>
+        throw new NotSupportedException();
 
-    public void SendSiteInfoDetail(int siteInfoId, Action<SiteInfoDetailResult> callback) => throw new NotSupportedException();
+    public void SendSiteInfoDetail(int siteInfoId, Action<SiteInfoDetailResult> callback) =>
+        throw new NotSupportedException();
 
     private void Answer<T>(string question, Action<T> callback, T reply)
     {

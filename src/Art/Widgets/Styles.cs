@@ -13,7 +13,7 @@ public static class Styles
     /// <summary>A popup, or the main sheet of a screen.</summary>
     public static BoxStyle Panel { get; } = new(Palette.Paper, 44) { Shadow = Palette.Shadow, ShadowBlur = 14, ShadowOffset = 10 };
 
-    /// <summary>A panel of any length, to be scrolled. It has no shadow, which would have to be rasterised whole.</summary>
+    /// <summary>A panel of any length. It has no shadow, which would have to be rasterised whole.</summary>
     public static BoxStyle Sheet { get; } = new(Palette.Paper, 44);
 
     /// <summary>A row or a tile that lies on the background or on a well.</summary>

@@ -47,7 +47,7 @@ internal sealed class Replies(TimeZoneInfo zone)
         ("banner_category_name", campaign.Category.Name), ("point", campaign.Point), ("commission", 0),
         ("step_cnt", campaign.Steps.Length), ("step_info", JsonSerializer.Serialize(campaign.Steps, SnakeCase)),
         ("platform", 1), ("image_path", campaign.ImagePath),
-        ("remarks", "これはサンプルの案件です。\n案件のページを開くたびに、次の条件が達成されます。"),
+        ("remarks", "これはサンプルの案件です。\nページを開くたびに、次の条件を達成します。"),
         ("description", campaign.Steps.Length > 1 ? "ミッションを達成するたびにポイント獲得" : campaign.Steps[0].Name),
         ("approval_period", "即時"), ("from_date", From), ("to_date", To));
 

@@ -50,7 +50,8 @@ internal abstract class OfferWallCanvasBase : Canvas, IOfferWallCanvas
 
     /// <summary>The scroll view of a canvas that is one column of blocks below the header.</summary>
     protected static ScrollView Page(params IEnumerable<Widget> blocks) =>
-        Ui.Scroll(new Column(24) { Padding = new(Ui.Margin, 16) }.With(blocks)).At(Place.Fill(0, Ui.HeaderHeight, 0, 0));
+        Ui.Scroll(new Column(24) { Padding = new(Ui.Margin, 16) }.With(blocks))
+            .At(Place.Fill(0, Ui.HeaderHeight, 0, 0));
 
     /// <summary>Waits for one reply under the loading overlay, through any number of failures and retries.</summary>
     protected async Task<T> Ask<T>(Action<Action<T>> send, CancellationToken cancelToken)

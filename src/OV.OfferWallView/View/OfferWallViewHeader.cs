@@ -27,6 +27,6 @@ internal sealed class OfferWallViewHeader : Canvas
     {
         CanvasType.CampaignDetail => "案件の詳細",
         CanvasType.History => "案件の履歴",
-        _ => "ポイントをためる",
+        _ => "ポイントを貯める",
     };
 }

@@ -15,8 +15,7 @@ namespace OV.OfferWallView.View;
 /// <summary>The root of the offer wall: its three canvases, the way back through them, and the catalogue.</summary>
 public sealed class OfferWallViewMain : Node, IOfferWallView
 {
-    private readonly List<BannerInfo> _bannerInfos = [];
-    private readonly List<SiteInfoListResult> _siteInfos = [];
+    private readonly Catalogue _catalogue = new();
     private readonly Stack<CanvasType> _canvasStack = new();
     private readonly Browser _browser;
     private readonly OfferWallViewHeader _header;
@@ -34,9 +33,9 @@ public sealed class OfferWallViewMain : Node, IOfferWallView
         var loader = Add(new Texture2dLoader(http));
         _canvasArray =
         [
-            _campaignListCanvas = Add(new CampaignListCanvas(_bannerInfos, _siteInfos, loader)),
+            _campaignListCanvas = Add(new CampaignListCanvas(_catalogue, loader)),
             _campaignDetailCanvas = Add(new CampaignDetailCanvas(loader, browser)),
-            _historyCanvas = Add(new HistoryCanvas(_bannerInfos, _siteInfos, loader, browser)),
+            _historyCanvas = Add(new HistoryCanvas(_catalogue, loader, browser)),
         ];
         _header = Add(new OfferWallViewHeader());
         _loadingCanvas = Add(new LoadingCanvas());
@@ -127,7 +126,7 @@ public sealed class OfferWallViewMain : Node, IOfferWallView
     {
         if (_campaignDetailCanvas.SiteInfoId > 0)
         {
-            _browser.Open(SiteInfo.Find(_siteInfos, _campaignDetailCanvas.SiteInfoId, _userId).ContactUrl);
+            _browser.Open(_catalogue.ContactUrl(_campaignDetailCanvas.SiteInfoId, _userId));
         }
     }
 }

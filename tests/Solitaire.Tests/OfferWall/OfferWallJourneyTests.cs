@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using OV.PointSystem;
 using Solitaire.Harness;
 using Solitaire.SceneManagement.Domain;
 
@@ -10,8 +9,8 @@ public sealed class OfferWallJourneyTests
     [Fact]
     public async Task A_step_of_the_last_campaign_shows_in_the_history_and_is_marked_in_the_detail()
     {
-        await using var app = await TestApp.Start();
-        await OpenWall(app);
+        await using var app = await TestApp.Start(AfterThreeWins);
+        await app.Tap("offer-wall");
         await app.Tap("ゲーム");
         await app.Scroll("campaigns", 2000);
         await app.Tap("campaign-20999");
@@ -37,9 +36,9 @@ public sealed class OfferWallJourneyTests
     [Fact]
     public async Task A_failed_request_holds_the_wall_under_its_overlay_until_the_retry()
     {
-        await using var app = await TestApp.Start();
+        await using var app = await TestApp.Start(AfterThreeWins);
         app.Http.Refuse("api/banner/list");
-        await OpenWall(app);
+        await app.Tap("offer-wall");
         await app.Reach("retry");
         Assert.True(app.Sees("offer-wall-loading"));
 
@@ -48,9 +47,16 @@ public sealed class OfferWallJourneyTests
         await app.Until(() => !app.Sees("picture-loading"), "the pictures of all three formats");
     }
 
-    private static Task OpenWall(TestApp app)
+    [Fact]
+    public async Task Opened_from_the_result_screen_the_wall_returns_there()
     {
-        app.Do(() => app.Get<IOVPointSystem>().LoadOfferWallScene(SceneNames.Title));
-        return app.Until(SceneNames.OfferWall);
+        await using var app = await TestApp.Start(AfterThreeWins);
+        await app.Open(SceneNames.Result);
+        await app.Tap("offer-wall");
+        await app.Reach("campaign-10000");
+        await app.Tap("back");
+        await app.Until(SceneNames.Result);
     }
+
+    private static void AfterThreeWins(TestMachine machine) => machine.Store(stored => stored.SetInt("CountForOW", 3));
 }

@@ -18,5 +18,6 @@ internal sealed class PointText : Label
         Sprites = new Dictionary<string, Sprite> { [SpriteTextTags.OwPoint] = Illustrations.Coin };
     }
 
-    public void SetPoint(int point) => Text = SpriteTextTags.GetOwPt(SignSize) + point.ToString(CultureInfo.InvariantCulture);
+    public void SetPoint(int point) =>
+        Text = SpriteTextTags.GetOwPt(SignSize) + point.ToString(CultureInfo.InvariantCulture);
 }

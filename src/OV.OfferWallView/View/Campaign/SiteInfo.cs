@@ -14,8 +14,6 @@ public sealed class SiteInfo(SiteInfoListResult? result, int userId)
 
     public string Description => result?.Description ?? "";
 
-    public string ContactUrl => result?.ContactUrl2.Replace("[uid]", userId.ToString(CultureInfo.InvariantCulture)) ?? "";
-
-    public static SiteInfo Find(IEnumerable<SiteInfoListResult> sites, int siteInfoId, int userId) =>
-        new(sites.FirstOrDefault(site => site.SiteInfoId == siteInfoId), userId);
+    public string ContactUrl =>
+        result?.ContactUrl2.Replace("[uid]", userId.ToString(CultureInfo.InvariantCulture)) ?? "";
 }

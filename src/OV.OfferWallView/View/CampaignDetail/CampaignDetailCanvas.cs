@@ -68,7 +68,8 @@ internal sealed class CampaignDetailCanvas : OfferWallCanvasBase
 
     private async Task DoLoad(CancellationToken cancelToken)
     {
-        var reply = await Ask<BannerDetailResult>(callback => Request.SendBannerDetail(_bannerId, callback), cancelToken);
+        var reply = await Ask<BannerDetailResult>(
+            callback => Request.SendBannerDetail(_bannerId, callback), cancelToken);
         Log.Debug($"BannerDetailResult: {reply}");
         var banner = new BannerViewData(reply);
         SiteInfoId = banner.SiteInfoId;

@@ -7,7 +7,7 @@ using Engine.Widgets;
 
 namespace OV.OfferWallView.View.CampaignDetail;
 
-/// <summary>One step of a campaign: what to do, its points and, where that is known, whether it has been achieved.</summary>
+/// <summary>One step of a campaign: what to do, its points and, where that is known, whether it is achieved.</summary>
 internal sealed class MultiMissionInfo : Stack
 {
     private readonly Widget _acquiredImage = Ui.Badge(Icons.Check, Palette.Green, 56).Named("acquired");

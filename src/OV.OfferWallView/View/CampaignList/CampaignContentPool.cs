@@ -8,7 +8,7 @@ using R3;
 
 namespace OV.OfferWallView.View.CampaignList;
 
-/// <summary>Shows a list of any length with seven rows, by moving each row that has left the view to the other end.</summary>
+/// <summary>Shows a list of any length with seven rows, moving each that leaves the view to the other end.</summary>
 internal sealed class CampaignContentPool : Widget
 {
     /// <summary>From one row to the next. Six of these must cover the view, or a gap opens between two moves.</summary>

@@ -25,8 +25,7 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
     private const float ListTop = TabsAnchor + CampaignTab.StripHeight + 12;
     private const float FooterHeight = 180;
 
-    private readonly List<BannerInfo> _bannerInfos;
-    private readonly List<SiteInfoListResult> _siteInfos;
+    private readonly Catalogue _catalogue;
     private readonly CampaignContentPool _contentPool;
     private readonly CampaignTabScrollView _tabScrollView = new();
     private readonly Button _historyButton = Ui.SecondaryButton("履歴を見る", Icons.History).Named("history");
@@ -34,14 +33,14 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
     private readonly ScrollView _scrollView;
     private bool _isReadyData;
 
-    /// <summary>The two lists are the catalogue that all the canvases share; this one fills them.</summary>
-    public CampaignListCanvas(List<BannerInfo> bannerInfos, List<SiteInfoListResult> siteInfos, Texture2dLoader loader)
+    public CampaignListCanvas(Catalogue catalogue, Texture2dLoader loader)
         : base(OfferWallViewMain.CanvasType.CampaignList)
     {
-        (_bannerInfos, _siteInfos, _contentPool) = (bannerInfos, siteInfos, new CampaignContentPool(loader, ViewTop));
+        (_catalogue, _contentPool) = (catalogue, new CampaignContentPool(loader, ViewTop));
         _scrollView = Ui.Scroll(new Widget().With(
             HeaderImage().At(Place.TopBar(HeaderHeight, margin: Ui.Margin)),
-            Ui.Caption("ピックアップ案件", Icons.Star, TypeScale.Heading.OnDark()).At(Place.TopBar(PickUpHeight, y: HeaderHeight)),
+            Ui.Caption("ピックアップ案件", Icons.Star, TypeScale.Heading.OnDark())
+                .At(Place.TopBar(PickUpHeight, y: HeaderHeight)),
             _contentPool.At(Place.Fill(0, ListTop, 0, 0)),
             _tabScrollView.At(Place.TopBar(CampaignTab.StripHeight, y: TabsAnchor))));
         this.With(
@@ -51,7 +50,8 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
                 .With(_historyButton.At(Place.BottomBar(Ui.ButtonHeight, y: 36, Ui.Margin))));
 
         _tabScrollView.OnSelected.Subscribe(SelectedTab);
-        _scrollView.OnScrolled.Subscribe(offset => _tabScrollView.Position = Vector3.UnitY * Math.Max(0, offset - TabsAnchor));
+        _scrollView.OnScrolled.Subscribe(offset =>
+            _tabScrollView.Position = Vector3.UnitY * Math.Max(0, offset - TabsAnchor));
         ShowBanners([]);
     }
 
@@ -63,7 +63,7 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
     /// <summary>Asks for the sites, the categories and each category's campaigns, one after another.</summary>
     public async Task DoLoad(CancellationToken cancelToken)
     {
-        _siteInfos.AddRange(await Ask<SiteInfoListResult[]>(Request.SendSiteInfoList, cancelToken));
+        _catalogue.SiteInfos.AddRange(await Ask<SiteInfoListResult[]>(Request.SendSiteInfoList, cancelToken));
 
         var reply = await Ask<BannerCategoryListResult[]>(Request.SendBannerCategoryList, cancelToken);
         Log.Debug($"BannerCategoryListResult: {reply}");
@@ -72,7 +72,7 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
 
         foreach (var category in categories)
         {
-            _bannerInfos.Add(await DoLoadBannerList(category.CategoryId, cancelToken));
+            _catalogue.BannerInfos.Add(await DoLoadBannerList(category.CategoryId, cancelToken));
         }
 
         _isReadyData = true;
@@ -100,7 +100,7 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
     private static Box HeaderImage() => new Box(Styles.Lit(Palette.Orange, 44)).With(
         Ui.Icon(Illustrations.GiftBox, 230).At(Place.Right(230, 230, x: 36)),
         new Column(12) { Alignment = Alignment.Center }.At(Place.Fill(48, 0, 270, 0)).With(
-            new Label("試してためよう！\nポイントGET", TypeScale.Title.OnDark()),
+            new Label("試して貯めよう！\nポイントGET", TypeScale.Title.OnDark()),
             Ui.Line("条件を達成するとポイントがもらえます", TypeScale.Tag.OnDark())));
 
     private async Task<BannerInfo> DoLoadBannerList(int categoryId, CancellationToken cancelToken)
@@ -108,14 +108,15 @@ internal sealed class CampaignListCanvas : OfferWallCanvasBase
         var banners = await Ask<BannerListResult[]>(
             callback => Request.SendBannerList(start: 0, BannerLimit, categoryId, Platform, callback), cancelToken);
         Log.Debug($"BCategoryListBannerListResult: {banners}");
-        return new BannerInfo(categoryId, [.. banners.OrderBy(banner => banner.Sequence).Select(banner => new BannerViewData(banner))]);
+        var inOrder = banners.OrderBy(banner => banner.Sequence);
+        return new BannerInfo(categoryId, [.. inOrder.Select(banner => new BannerViewData(banner))]);
     }
 
     private float ViewTop() => _scrollView.Offset + CampaignTab.StripHeight - ListTop;
 
     private void SelectedTab(int categoryId)
     {
-        var banners = _bannerInfos.First(info => info.CategoryId == categoryId).BannerListResults;
+        var banners = _catalogue.BannerInfos.First(info => info.CategoryId == categoryId).BannerListResults;
         ShowBanners(banners);
         _empty.Active = banners.Count == 0;
     }

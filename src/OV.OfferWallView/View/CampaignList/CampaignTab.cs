@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace OV.OfferWallView.View.CampaignList;
 
-/// <summary>A tab that grows and turns its word white while it is on. All of its strip's height takes the tap.</summary>
+/// <summary>A tab that grows and turns its word white while it is on. Its strip's whole height takes the tap.</summary>
 internal sealed class CampaignTab : Toggle
 {
     public const float StripHeight = 100;

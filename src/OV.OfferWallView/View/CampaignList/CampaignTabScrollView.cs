@@ -29,7 +29,9 @@ internal sealed class CampaignTabScrollView : Box
 
     public void CreateTabs(IReadOnlyList<BannerCategoryListResult> categories)
     {
-        var tabWidth = categories.Count <= TabsInView ? Width / Math.Max(1, categories.Count) : (Width / TabsInView) - Narrowing;
+        var tabWidth = categories.Count <= TabsInView
+            ? Width / Math.Max(1, categories.Count)
+            : (Width / TabsInView) - Narrowing;
         foreach (var category in categories)
         {
             var tab = new CampaignTab(category.Name).Named($"category-{category.CategoryId}");

@@ -5,14 +5,14 @@ using OV.PointSystem;
 namespace OV.OfferWallView.View.History;
 
 /// <summary>Lists the records that have paid points.</summary>
-internal sealed class AcquisitionHistoryContainer(IReadOnlyList<SiteInfoListResult> siteInfos, Browser browser)
+internal sealed class AcquisitionHistoryContainer(Catalogue catalogue, Browser browser)
     : HistoryContainer<AcquisitionHistoryContent>("獲得したポイントはまだありません")
 {
-    public void Show(IEnumerable<BannerPointHistoryResult> approved, int userId)
+    public override void Show(IEnumerable<BannerPointHistoryResult> approved, int userId)
     {
         var acquired = approved.Where(record => record.Point > 0).ToList();
         ShowRows($"獲得履歴({acquired.Count})", acquired, (content, record) => content.Set(
-            SiteInfo.Find(siteInfos, record.SiteInfoId, userId).ContactUrl,
+            catalogue.ContactUrl(record.SiteInfoId, userId),
             record.ActionDate,
             record.Point,
             record.Comment,

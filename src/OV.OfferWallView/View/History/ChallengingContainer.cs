@@ -7,26 +7,24 @@ using R3;
 
 namespace OV.OfferWallView.View.History;
 
-/// <summary>Lists the campaigns that the player has started, has not finished and can still find in the catalogue.</summary>
-internal sealed class ChallengingContainer(
-    IReadOnlyList<BannerInfo> bannerInfos, IReadOnlyList<SiteInfoListResult> siteInfos, Texture2dLoader loader, Browser browser)
+/// <summary>Lists the campaigns of the catalogue that the player has started and not yet finished.</summary>
+internal sealed class ChallengingContainer(Catalogue catalogue, Texture2dLoader loader, Browser browser)
     : HistoryContainer<ChallengingContent>("挑戦中の案件はありません")
 {
     private readonly Subject<(int BannerId, IReadOnlyList<int> SurList)> _clicked = new();
 
     public Observable<(int BannerId, IReadOnlyList<int> SurList)> OnContentClicked => _clicked;
 
-    /// <param name="approved">Newest first.</param>
-    public void Show(IEnumerable<BannerPointHistoryResult> approved, int userId)
+    public override void Show(IEnumerable<BannerPointHistoryResult> approved, int userId)
     {
         var entries = approved
             .Where(record => record.StepCnt >= 1)
             .GroupBy(record => record.BannerId)
-            .Where(records => IsInCatalogue(records.Key))
+            .Where(records => catalogue.HasBanner(records.Key))
             .Select(records => new ChallengingContent.Dto(
                 records.First(),
                 [.. records.Select(StepNumber).OfType<int>()],
-                SiteInfo.Find(siteInfos, records.First().SiteInfoId, userId).ContactUrl))
+                catalogue.ContactUrl(records.First().SiteInfoId, userId)))
             .Where(entry => !entry.IsCompleted())
             .ToList();
         ShowRows($"挑戦中の案件({entries.Count})", entries, (content, entry) => content.SetBannerModel(entry));
@@ -44,7 +42,4 @@ internal sealed class ChallengingContainer(
         !int.TryParse(record.OptionalSur, CultureInfo.InvariantCulture, out var number) ? null
         : number == 0 && record.Point >= 1 ? record.StepCnt
         : number;
-
-    private bool IsInCatalogue(int bannerId) =>
-        bannerInfos.SelectMany(info => info.BannerListResults).Any(banner => banner.BannerId == bannerId);
 }

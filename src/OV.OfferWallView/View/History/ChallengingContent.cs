@@ -32,7 +32,7 @@ internal sealed class ChallengingContent : CampaignCard
     {
         var latest = dto.Latest;
         (_dto, Name) = (dto, $"challenge-{latest.BannerId}");
-        Fill(latest.BannerName, description: "", latest.TotalPoint, latest.ImagePath, multipleMission: latest.StepCnt > 1);
+        Fill(latest.BannerName, description: "", latest.TotalPoint, latest.ImagePath, latest.StepCnt > 1);
     }
 
     /// <param name="Latest">The campaign's newest record.</param>

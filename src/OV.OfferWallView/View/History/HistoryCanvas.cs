@@ -13,7 +13,7 @@ using R3;
 
 namespace OV.OfferWallView.View.History;
 
-/// <summary>The player's approved campaign records under two tabs: points acquired, and campaigns in progress.</summary>
+/// <summary>The player's approved records under two tabs: points acquired, and campaigns in progress.</summary>
 internal sealed class HistoryCanvas : OfferWallCanvasBase
 {
     private const string Description = "条件を達成してから反映されるまで、時間がかかることがあります。";
@@ -26,12 +26,11 @@ internal sealed class HistoryCanvas : OfferWallCanvasBase
     private readonly ScrollView _page;
     private List<BannerPointHistoryResult> _approved = [];
 
-    public HistoryCanvas(
-        IReadOnlyList<BannerInfo> bannerInfos, IReadOnlyList<SiteInfoListResult> siteInfos, Texture2dLoader loader, Browser browser)
+    public HistoryCanvas(Catalogue catalogue, Texture2dLoader loader, Browser browser)
         : base(OfferWallViewMain.CanvasType.History)
     {
-        _acquisitionHistoryContainer = new AcquisitionHistoryContainer(siteInfos, browser);
-        _challengingContainer = new ChallengingContainer(bannerInfos, siteInfos, loader, browser);
+        _acquisitionHistoryContainer = new AcquisitionHistoryContainer(catalogue, browser);
+        _challengingContainer = new ChallengingContainer(catalogue, loader, browser);
         _page = Add(Page(
             new Row(20) { Style = Styles.Glass, Padding = new(28, 24) }
                 .With(Ui.Icon(Icons.Info, 52), new Label(Description, TypeScale.Caption.OnDark()).Growing()),
@@ -41,12 +40,13 @@ internal sealed class HistoryCanvas : OfferWallCanvasBase
             _acquisitionHistoryContainer,
             _challengingContainer).Named("records"));
 
-        Bind(_aqquisitionToggle, () => _acquisitionHistoryContainer.Show(_approved, UserId), _acquisitionHistoryContainer.Hide);
-        Bind(_challengingToggle, () => _challengingContainer.Show(_approved, UserId), _challengingContainer.Hide);
+        Bind(_aqquisitionToggle, _acquisitionHistoryContainer);
+        Bind(_challengingToggle, _challengingContainer);
     }
 
     /// <summary>Every campaign in progress that is tapped, with the numbers of its achieved steps.</summary>
-    public Observable<(int BannerId, IReadOnlyList<int> SurList)> OnContentClicked => _challengingContainer.OnContentClicked;
+    public Observable<(int BannerId, IReadOnlyList<int> SurList)> OnContentClicked =>
+        _challengingContainer.OnContentClicked;
 
     public override void Show()
     {
@@ -61,10 +61,18 @@ internal sealed class HistoryCanvas : OfferWallCanvasBase
         base.Hide();
     }
 
-    private void Bind(Toggle tab, Action show, Action hide) => _toggleGroup.Add(tab).OnValueChanged.Subscribe(isOn =>
+    private void Bind<TRow>(Toggle tab, HistoryContainer<TRow> container)
+        where TRow : Widget => _toggleGroup.Add(tab).OnValueChanged.Subscribe(isOn =>
     {
         tab.Interactable = !isOn;
-        (isOn ? show : hide)();
+        if (isOn)
+        {
+            container.Show(_approved, UserId);
+        }
+        else
+        {
+            container.Hide();
+        }
     });
 
     private async Task DoLoad(CancellationToken cancelToken)

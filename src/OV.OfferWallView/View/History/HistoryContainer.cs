@@ -2,6 +2,7 @@ using Art;
 using Art.Widgets;
 using Engine.Nodes;
 using Engine.Widgets;
+using OV.PointSystem;
 
 namespace OV.OfferWallView.View.History;
 
@@ -22,6 +23,9 @@ internal abstract class HistoryContainer<TRow> : Stack
         _empty = Ui.EmptyState(emptyText, TypeScale.Body.OnDark()).Tall(900);
         this.Inactive().With(_heading, _contentList, _empty);
     }
+
+    /// <param name="approved">The player's approved records, newest first.</param>
+    public abstract void Show(IEnumerable<BannerPointHistoryResult> approved, int userId);
 
     public void Hide()
     {

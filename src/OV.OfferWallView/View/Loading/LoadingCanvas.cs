@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace OV.OfferWallView.View.Loading;
 
-/// <summary>The overlay of a wait for the server. It lets no press through, so no reply can find its canvas gone.</summary>
+/// <summary>Covers a wait for the server. It lets no press through, so no reply finds its canvas hidden.</summary>
 internal sealed class LoadingCanvas : Canvas
 {
     public LoadingCanvas()

@@ -44,8 +44,10 @@ public sealed class Texture2dLoader(IHttp http) : Node
             {
                 Log.Warning($"Failed to download image. Error: {error}");
                 onFailure?.Invoke(error);
+                return;
             }
-            else if (await Host.Scheduler.Offload(() => Task.FromResult(decode(response.Body)), cancelToken) is { } made)
+
+            if (await Host.Scheduler.Offload(() => Task.FromResult(decode(response.Body)), cancelToken) is { } made)
             {
                 onSuccess(url, data.Texture2D ??= made);
             }
@@ -76,7 +78,7 @@ public sealed class Texture2dLoader(IHttp http) : Node
         _ => null,
     };
 
-    /// <summary>One address: the switch that stops its downloads, and its picture once one of them has made it.</summary>
+    /// <summary>One address: the switch that stops its downloads, and its picture once it is made.</summary>
     private sealed record Data(CancellationTokenSource Request)
     {
         public Sprite? Texture2D { get; set; }

@@ -7,7 +7,7 @@ using Solitaire.Launch.Domain;
 
 namespace Solitaire.OfferWall.Adapter;
 
-/// <summary>Opens the offer wall on its campaign list for the registered user, with the banner ad out of the way.</summary>
+/// <summary>Opens the offer wall for the registered user, with the banner ad out of the way.</summary>
 public sealed class OfferWallController(
     OfferWallViewMain main,
     IOVOfferWallRequest owRequest,

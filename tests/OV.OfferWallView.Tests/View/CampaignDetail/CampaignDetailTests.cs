@@ -20,7 +20,7 @@ public sealed class CampaignDetailTests : IDisposable
     [InlineData(2, "{\"name\":", "")]
     [InlineData(2, "[{\"point\":1.5}]", "")]
     [InlineData(2, "[{\"point\":[]}]", "")]
-    public async Task The_steps_shown_are_those_that_are_both_counted_and_readable(int stepCnt, string stepInfo, string rows)
+    public async Task Only_steps_that_are_counted_and_readable_are_shown(int stepCnt, string stepInfo, string rows)
     {
         await Open(new BannerDetailResult { StepCnt = stepCnt, StepInfo = stepInfo });
 
@@ -49,7 +49,7 @@ public sealed class CampaignDetailTests : IDisposable
     [Theory]
     [InlineData("https://partner.test/go", 1)]
     [InlineData("file:///etc/passwd", 0)]
-    public async Task The_point_button_opens_the_page_that_the_server_names_if_it_is_on_the_web(string gotoUrl, int opened)
+    public async Task The_point_button_opens_the_servers_link_if_it_is_on_the_web(string gotoUrl, int opened)
     {
         _wall.GotoUrl = gotoUrl;
         await Open(new BannerDetailResult { Point = 250, Description = "説明", Remarks = "注意" });

@@ -47,7 +47,8 @@ public sealed class HistoryTests : IDisposable
     public async Task A_listed_campaign_is_in_progress_until_its_start_and_every_step_are_recorded(
         int bannerId, int stepCnt, string steps, bool inProgress)
     {
-        await Open([.. steps.Split(',').Select(step => Approved with { BannerId = bannerId, StepCnt = stepCnt, OptionalSur = step })]);
+        var record = Approved with { BannerId = bannerId, StepCnt = stepCnt };
+        await Open([.. steps.Split(',').Select(step => record with { OptionalSur = step })]);
         await _wall.Tap("challenging-tab");
 
         Assert.Equal(inProgress ? 1 : 0, _wall.Rows("challenge-").Count);

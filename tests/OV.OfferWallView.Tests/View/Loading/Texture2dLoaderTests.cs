@@ -63,8 +63,8 @@ public sealed class Texture2dLoaderTests : IDisposable
         Assert.Equal(["Connection refused", $"{Png} 3", $"{Png} 3"], _heard);
     }
 
-    private void Load(string url) =>
-        _host.Do(() => _loader.LoadTexture2D(url, (address, texture) => _heard.Add($"{address} {texture.Width}"), _heard.Add));
+    private void Load(string url) => _host.Do(() =>
+        _loader.LoadTexture2D(url, (address, texture) => _heard.Add($"{address} {texture.Width}"), _heard.Add));
 
     private Task LoadAndWait(string url)
     {
