@@ -20,4 +20,14 @@ public class Dialog : Canvas
 
     /// <summary>As high as the widgets that are added to it.</summary>
     protected Column Panel { get; }
+
+    /// <summary>Of several open dialogs only the front one is seen, so that panels and scrims do not pile up.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        var isCovered = Visible && Host.Root.SelfAndDescendants.OfType<Dialog>()
+            .Where(dialog => dialog.IsShown)
+            .OrderBy(dialog => dialog.Layer)
+            .LastOrDefault() != this;
+        Opacity = isCovered ? 0 : 1;
+    }
 }
