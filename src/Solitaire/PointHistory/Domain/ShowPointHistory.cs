@@ -56,7 +56,7 @@ public sealed class ShowPointHistory(
     }
 
     private static PointHistorytViewSignal.Record ToRecord(string dateText, string status, int point) =>
-        DateTime.TryParse(dateText, CultureInfo.InvariantCulture, out var date)
+        ServerDate.Parse(dateText) is { } date
             ? new(date, date.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture), status, $"{point}")
             : new(null, dateText, status, $"{point}");
 }
