@@ -6,7 +6,6 @@ using Engine.Nodes;
 using Engine.Tasks;
 using Engine.Widgets;
 using R3;
-using Sdks.Ads;
 using Solitaire.GiftCodeList.Adapter;
 using Solitaire.GiftCodeList.Domain;
 using Solitaire.Launch.Presentation.Layout;
@@ -19,16 +18,12 @@ public sealed class GiftCodeListView : Canvas, IGiftCodeListView
 {
     public const string CopiedMessage = "コピーしました";
 
-    private const float FooterHeight = 136;
-
     private readonly IGenericDisplay _display;
     private readonly IClipboard _clipboard;
     private readonly Browser _browser;
     private readonly GiftCodeSettings _settings;
     private readonly Button _back = Ui.IconButton(Icons.Back).Named("back");
-    private readonly Button _home = Ui.ToolButton("ホーム", Icons.Home).Named("home");
-    private readonly Button _exchange = Ui.ToolButton("ポイント交換", Icons.Exchange).Named("exchange");
-    private readonly Button _settingMenu = Ui.ToolButton("設定", Icons.Settings).Named("settings");
+    private readonly TabBar _tabs = new();
     private readonly Column _rows = new(22) { Padding = new(Ui.Margin, 12) };
     private readonly Column _empty = Ui.EmptyState("", TypeScale.Strong.OnDark()).Inactive();
 
@@ -46,12 +41,12 @@ public sealed class GiftCodeListView : Canvas, IGiftCodeListView
         var note = $"過去{GiftCodeListService.DaysListed}日間に交換したコードを表示しています";
         this.With(
             new SafeAreaAdjuster().With(
-                new Column(16).At(Place.Fill(0, 0, 0, AdLayout.BannerHeight + FooterHeight + 30)).With(
+                new Column(16).At(Place.Fill(0, 0, 0, TabBar.Clearance)).With(
                     Ui.Header("ギフトコード一覧", _back),
                     new Row(24) { Padding = new(Ui.Margin, 0) }.With(howTo.Growing(3), charge.Growing(5)),
                     Ui.Line(note, TypeScale.Caption.OnDark().Centered).Tall(60),
                     new Widget().Growing().With(Ui.Scroll(_rows).Named("codes"), _empty)),
-                footer.With(Ui.ButtonRow(_home, _exchange, _settingMenu).At(Place.BottomBar(FooterHeight, margin: Ui.Margin)))),
+                footer.With(_tabs)),
             selectBrand);
 
         howTo.OnClick.Runs(selectBrand.Show);
@@ -60,11 +55,11 @@ public sealed class GiftCodeListView : Canvas, IGiftCodeListView
 
     public Observable<Unit> OnBack => _back.OnClick;
 
-    public Observable<Unit> OnHome => _home.OnClick;
+    public Observable<Unit> OnHome => _tabs.Home.OnClick;
 
-    public Observable<Unit> OnLottery => _exchange.OnClick;
+    public Observable<Unit> OnLottery => _tabs.Exchange.OnClick;
 
-    public Observable<Unit> OnSettingMenu => _settingMenu.OnClick;
+    public Observable<Unit> OnSettingMenu => _tabs.Settings.OnClick;
 
     public void Show(GiftCodeListViewSignal viewSignal)
     {
