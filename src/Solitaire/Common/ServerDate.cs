@@ -10,5 +10,6 @@ public static class ServerDate
         DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : null;
 
     /// <summary>The day as the screens write it, or the text as it came when it is no date.</summary>
-    public static string DayText(string text) => Parse(text)?.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture) ?? text;
+    public static string DayText(string text) =>
+        Parse(text)?.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture) ?? text;
 }

@@ -32,6 +32,23 @@ public sealed class ExchangeScreenTests
         Assert.Empty(app.Http.RequestsTo("exchange/point"));
     }
 
+    [Theory]
+    [InlineData("2030-04-01 12:30:00", 77)]
+    [InlineData("2030-04-01 11:30:00", 3)]
+    public async Task The_campaigns_gift_stands_in_until_its_end_in_Japan_time(string end, int expectedId)
+    {
+        await using var app = await TestApp.Start(machine =>
+        {
+            machine.SetParameter("rakuten_campaign_end_date", end);
+            machine.SetParameter("rakuten_campaign_id", "77");
+        });
+        app.AnswerPoints("exchange_info/detail", "{}");
+
+        await app.Open(SceneNames.Exchange);
+
+        Assert.Contains($"\"exchange_info_id\":{expectedId}", app.Http.RequestsTo("exchange_info/detail")[1].Body);
+    }
+
     [Fact]
     public async Task A_double_tap_spends_once()
     {

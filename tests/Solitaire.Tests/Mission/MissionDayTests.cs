@@ -39,7 +39,8 @@ public sealed class MissionDayTests
     [InlineData(3, "Win")]
     public async Task A_newcomer_has_missions_of_their_own_for_the_first_days(int day, string expected)
     {
-        await using var app = await StartWith(Win, Win with { Id = 9, Description = "Newcomer", DaysSinceFirstPlay = 3 });
+        await using var app = await StartWith(
+            Win, Win with { Id = 9, Description = "Newcomer", DaysSinceFirstPlay = 3 });
         app.Clock.Advance(TimeSpan.FromDays(day));
 
         Assert.Equal(expected, Assert.Single((await app.Restart()).Missions()).Description);

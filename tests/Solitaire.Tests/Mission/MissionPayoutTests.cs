@@ -32,7 +32,8 @@ public sealed class MissionPayoutTests
     [InlineData(true)]
     public async Task Quitting_while_the_successor_is_opened_does_not_bring_the_paid_mission_back(bool isAutomatic)
     {
-        await using var first = await StartWith(Win with { IsAutoCorrect = isAutomatic, NextId = WinTwice.Id }, WinTwice);
+        await using var first = await StartWith(
+            Win with { IsAutoCorrect = isAutomatic, NextId = WinTwice.Id }, WinTwice);
         first.Progress(Win.MissionId);
         first.Http.Requests.Clear();
         first.Http.Hang("mission/action");

@@ -11,8 +11,8 @@ internal static class SampleMissions
     public const int Reward = 10;
 
     /// <summary>A first mission that one won game fulfils.</summary>
-    public static MasterMission Win { get; } =
-        new(1, MissionIds.MissionClear, "Win", MissionTags.Clear, 1, 0, IsAutoCorrect: false, NextId: 0, IsFirstStep: true);
+    public static MasterMission Win { get; } = new(
+        1, MissionIds.MissionClear, "Win", MissionTags.Clear, 1, 0, IsAutoCorrect: false, NextId: 0, IsFirstStep: true);
 
     /// <summary>A successor for <see cref="Win"/>.</summary>
     public static MasterMission WinTwice { get; } =

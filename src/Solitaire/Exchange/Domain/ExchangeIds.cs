@@ -17,10 +17,12 @@ public sealed class ExchangeIds
     public int RakutenCampaignId { get; private set; }
 
     /// <summary>Worked out at every read, so that the campaign opens and closes while the app runs.</summary>
-    public int Rakuten => DateTimeUtility.JstNow is var now && now >= RakutenCampaignStartDate && now <= RakutenCampaignEndDate
-        ? RakutenCampaignId
-        : RegularRakuten;
+    public int Rakuten =>
+        DateTimeUtility.JstNow is var now && now >= RakutenCampaignStartDate && now <= RakutenCampaignEndDate
+            ? RakutenCampaignId
+            : RegularRakuten;
 
     public void Initialize(DateTime campaignStart, DateTime campaignEnd, int campaignId) =>
-        (RakutenCampaignStartDate, RakutenCampaignEndDate, RakutenCampaignId) = (campaignStart, campaignEnd, campaignId);
+        (RakutenCampaignStartDate, RakutenCampaignEndDate, RakutenCampaignId) =
+            (campaignStart, campaignEnd, campaignId);
 }

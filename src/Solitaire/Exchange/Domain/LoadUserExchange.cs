@@ -7,7 +7,8 @@ public interface ILoadUserExchange
     Task Drive(CancellationToken cancelToken);
 }
 
-public sealed class LoadUserExchange(IRepository<UserExchangeDto> repository, UserExchangeEntity today) : ILoadUserExchange
+public sealed class LoadUserExchange(IRepository<UserExchangeDto> repository, UserExchangeEntity today)
+    : ILoadUserExchange
 {
     public async Task Drive(CancellationToken cancelToken) =>
         (today.DailyExchangedPointsTotal, today.LastExchangeDate) = await repository.LoadAsync(cancelToken);

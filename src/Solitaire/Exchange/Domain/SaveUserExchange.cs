@@ -7,7 +7,8 @@ public interface ISaveUserExchange
     Task Drive(CancellationToken cancelToken);
 }
 
-public sealed class SaveUserExchange(IRepository<UserExchangeDto> repository, UserExchangeEntity today) : ISaveUserExchange
+public sealed class SaveUserExchange(IRepository<UserExchangeDto> repository, UserExchangeEntity today)
+    : ISaveUserExchange
 {
     public Task Drive(CancellationToken cancelToken) =>
         repository.SaveAsync(new UserExchangeDto(today.DailyExchangedPointsTotal, today.LastExchangeDate), cancelToken);

@@ -36,16 +36,19 @@ public sealed class MasterMissionList
 
     public void Initialize(IReadOnlyList<MasterMission> missions) => Missions = missions;
 
-    public MasterMission? GetMission(int missionId) => Missions.FirstOrDefault(mission => mission.MissionId == missionId);
+    public MasterMission? GetMission(int missionId) =>
+        Missions.FirstOrDefault(mission => mission.MissionId == missionId);
 
-    public MasterMission? GetMissionAtMasterId(int masterId) => Missions.FirstOrDefault(mission => mission.Id == masterId);
+    public MasterMission? GetMissionAtMasterId(int masterId) =>
+        Missions.FirstOrDefault(mission => mission.Id == masterId);
 
-    /// <summary>The missions that start today's list: a newcomer's while there are any, else the regular ones.</summary>
+    /// <summary>Today's first missions: a newcomer's while there are any, else the regular ones.</summary>
     public List<MasterMission> GetFirstMissions(DateTime userCreatedAt)
     {
         var days = (DateTimeUtility.JstNow.Date - userCreatedAt.Date).TotalDays;
         var firstSteps = Missions.Where(mission => mission.IsFirstStep).ToList();
-        var forNewcomers = firstSteps.FindAll(mission => mission.DaysSinceFirstPlay != 0 && days < mission.DaysSinceFirstPlay);
+        var forNewcomers = firstSteps.FindAll(
+            mission => mission.DaysSinceFirstPlay != 0 && days < mission.DaysSinceFirstPlay);
         return forNewcomers.Count > 0 ? forNewcomers : firstSteps.FindAll(mission => mission.DaysSinceFirstPlay <= 0);
     }
 }

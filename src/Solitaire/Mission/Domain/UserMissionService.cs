@@ -35,7 +35,8 @@ public static partial class UserMissionService
     public static UserMission? AddNextMission(UserMission paid, UserMissionList list, MasterMissionList catalogue)
     {
         list.RemoveMission(paid);
-        if (paid.NextId == 0 || catalogue.GetMissionAtMasterId(paid.NextId > 0 ? paid.NextId : paid.MasterId) is not { } row)
+        var nextId = paid.NextId > 0 ? paid.NextId : paid.MasterId;
+        if (paid.NextId == 0 || catalogue.GetMissionAtMasterId(nextId) is not { } row)
         {
             return null;
         }

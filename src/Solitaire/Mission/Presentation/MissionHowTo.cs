@@ -34,8 +34,13 @@ internal static class MissionHowTo
     private static Widget Sample(int progress)
     {
         var row = new MissionListContent();
-        row.SetMissionEntity(
-            new UserMission { Description = "3回クリア", Tag = MissionTags.Clear, CurrentValue = progress, RequiredValue = 3 });
+        row.SetMissionEntity(new UserMission
+        {
+            Description = "3回クリア",
+            Tag = MissionTags.Clear,
+            CurrentValue = progress,
+            RequiredValue = 3,
+        });
         return Sketch.Of(row);
     }
 }
