@@ -85,6 +85,10 @@ public static class Ui
                 .With(Badge(icon, color, 80), Line(text, TypeScale.Strong).Growing())
                 .With(end is [] ? [Icon(Icons.Next, 40, Palette.Grey)] : end));
 
+    /// <summary>A line of a menu that leaves the app for the browser.</summary>
+    public static Button LinkRow(string text, Sprite icon, SKColor color, BoxStyle? style = null) =>
+        MenuRow(text, icon, color, style, Icon(Icons.Link, 40, Palette.Grey));
+
     /// <summary>One of the two looks of a sliding switch.</summary>
     public static Box SwitchLook(bool isOn) => new Box(Styles.Pill(isOn ? Palette.Teal : Palette.Grey)).Sized(116, 66).With(
         new Box(Styles.Pill(Palette.White)).At(Place.Center(52, 52, x: isOn ? 25 : -25)));

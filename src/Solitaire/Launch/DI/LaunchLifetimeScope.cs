@@ -27,7 +27,7 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<PointSystemModule>()
         .Install<ModelModule>()
         .Install<CommonModule>()
-        .Install<PreferencesModule>()
+        .Install<SettingMenuModule>()
         .Install<SceneManagementModule>()
         .Install<SharedScreenModule>()
         .Install<MissionModule>()

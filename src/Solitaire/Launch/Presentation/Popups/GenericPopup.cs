@@ -36,15 +36,18 @@ public sealed class GenericPopup : PopupBase, IGenericDisplay
         (_title.Text, _title.Active, _message.Text) = (title, title.Length > 0, message);
     }
 
+    /// <summary>A size that is wider than a panel keeps its shape at the panel's width.</summary>
     public void Show(string title, string message, Vector2 size)
     {
+        size *= Math.Min(1, PanelWidth / size.X);
         Panel.Sized(size.X, size.Y);
+        _message.Grow = 1;
         Show(title, message);
     }
 
     public override void Hide()
     {
         base.Hide();
-        (_title.Text, _message.Text, Panel.Place) = ("", "", _defaultPlace);
+        (_title.Text, _message.Text, _message.Grow, Panel.Place) = ("", "", 0, _defaultPlace);
     }
 }
