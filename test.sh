@@ -15,6 +15,6 @@ log=artifacts/test.log
 dotnet test --no-build -c Release 2>&1 | tee $log
 
 build_game
-xvfb-run --auto-servernum --server-args='-screen 0 1280x1200x24' scripts/window-test.sh
+under_xvfb scripts/window-test.sh
 
 awk -F'[:,]' '/^Passed!/ { passed += $4 } END { print passed " passed, 0 failed" }' $log

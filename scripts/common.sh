@@ -39,6 +39,11 @@ install_xvfb_packages() {
   install_packages "${missing[@]}"
 }
 
+# Runs a command on a display of its own, high enough for the game's first window size of 462 x 1000.
+under_xvfb() {
+  SDL_VIDEO_DRIVER=x11 xvfb-run --auto-servernum --server-args='-screen 0 1280x1200x24 -noreset' "$@"
+}
+
 # Compiles the game ahead of time, unless no source is newer than the last build.
 build_game() {
   local stamp=artifacts/game/.built

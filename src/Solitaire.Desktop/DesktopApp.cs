@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Engine.Devices;
 using Engine.Hosting;
 using Engine.Net;
@@ -18,10 +17,7 @@ internal static class DesktopApp
 
     public static void Run(IConfiguration settings)
     {
-        using var quit = new CancellationTokenSource();
-        using var interrupt = QuitOn(PosixSignal.SIGINT, quit);
-        using var terminate = QuitOn(PosixSignal.SIGTERM, quit);
-
+        using var quit = new QuitSignals();
         var hasFont = Task.Run(() => Fonts.IsAvailable);
         var options = settings.Read<DesktopSettings>();
         var logger = new StderrLogger();
@@ -56,19 +52,12 @@ internal static class DesktopApp
         };
         using var host = new Host(platform, window.Screen) { DebugLogEnabled = options.DebugLog };
         Open(host, window);
-        RunFrames(host, window, speaker, quit.Token);
+        RunFrames(host, window, speaker, quit);
 
         // Ending is a pause that never resumes, so whatever saves itself at a pause does so now.
         host.SetPaused(true);
         data.Preferences.Save();
     }
-
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            quit.Cancel();
-        });
 
     /// <summary>Building the root scope takes a moment, so the launch picture goes up first.</summary>
     private static void Open(Host host, Window window)
@@ -82,11 +71,11 @@ internal static class DesktopApp
         splash.Destroy();
     }
 
-    private static void RunFrames(Host host, Window window, Speaker speaker, CancellationToken quit)
+    private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
-        while (!window.IsClosed && !quit.IsCancellationRequested)
+        while (!window.IsClosed && !quit.IsRaised)
         {
             window.PollEvents(host);
             var now = clock.Elapsed;

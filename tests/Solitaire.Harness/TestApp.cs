@@ -28,7 +28,7 @@ public sealed partial class TestApp : Player, IAsyncDisposable
 
     public PlayerStatusEntity Profile => Get<PlayerStatusEntity>();
 
-    // The three ways to start are not async methods, so that the new host becomes the test's current one.
+    // The ways to start are not async methods, so that the new host becomes the test's current one.
 
     /// <summary>Opens the root scene and returns before the first frame, for tests of the start-up itself.</summary>
     /// <param name="script">Runs before the app exists; the place for scripting its first requests.</param>
@@ -38,6 +38,9 @@ public sealed partial class TestApp : Player, IAsyncDisposable
         prepare?.Invoke(machine);
         return new TestApp(machine, script);
     }
+
+    /// <summary>Like <see cref="Launch"/>, on a machine of the caller's making.</summary>
+    public static TestApp On(TestMachine machine) => new(machine, null);
 
     /// <summary>Starts as a new player who agrees to tracking and closes whatever greets them on the title.</summary>
     public static Task<TestApp> Start(Action<TestMachine>? prepare = null) => Launch(prepare).ReachTitle();

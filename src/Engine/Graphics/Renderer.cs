@@ -8,7 +8,7 @@ namespace Engine.Graphics;
 /// <summary>Keeps a picture of the app up to date by redrawing only the area that has changed.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const int CachedScreens = 8;
+    private const int CachedScreens = 5;
 
     private readonly Host _host;
     private readonly RasterCache _cache = new();

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Storage;
+using Microsoft.Extensions.Logging.Abstractions;
+using Solitaire.Harness;
+using Solitaire.InGameKlondike.Domain.Undo;
+using Solitaire.SceneManagement.Domain;
+
+namespace Benchmarks;
+
+/// <summary>Measures frames, saves and scene loads of the whole app on the headless host.</summary>
+internal static class FrameBenchmarks
+{
+    private const int WarmUp = 300;
+    private const int Samples = 1200;
+
+    public static async Task Run()
+    {
+        foreach (var (what, measure) in new (string, Func<int, Task<List<double>>>)[]
+        {
+            ("dragging a 13-card run", DragLongestRun),
+            ("scrolling 1,000 campaigns", ScrollCampaigns),
+        })
+        {
+            var frames = await measure(1000);
+            Report.Line($"frame while {what}: median", frames.Median(), 3, "ms");
+            Report.Line("    99th percentile", frames.Percentile(99), 8, "ms");
+            Report.Line("    99th percentile at 924 x 2000", (await measure(2000)).Percentile(99), 16, "ms");
+        }
+
+        Report.Line("one move with its save, at 10 undo records", (await MoveAndSave(10)).Median(), 2, "ms");
+        Report.Line("one move with its save, at 1,000 undo records", (await MoveAndSave(1000)).Median(), 4, "ms");
+        Report.Line("memory growth over 200 scene loads, after warm-up", await GrowthOverSceneLoads(), 5, "%");
+    }
+
+    private static async Task<List<double>> DragLongestRun(int screenHeight)
+    {
+        var run = string.Join(' ', Enumerable.Range(1, 13).Reverse().Select(rank => $"{(rank % 2 == 1 ? 's' : 'h')}-{rank}"));
+        await using var app = await TestApp.Start(machine =>
+        {
+            machine.ScreenHeight = screenHeight;
+            machine.StoreGame(BoardPositions.Of(
+                $"d-13 | d-12* c-13 | d-11* d-10* c-12 | {run} | d-9* d-8* d-7* c-11 | c-2* c-3* c-4* c-10 | c-5* c-6* c-7* c-9"));
+        });
+        await app.Open(SceneNames.InGame);
+        var grip = await app.Reach("s-13");
+        app.Host.Pointer.Press(grip);
+        return await TimeFrames(app, frame =>
+            app.Host.Pointer.Move(grip + (new Vector2(MathF.Sin(frame / 12f), MathF.Cos(frame / 17f)) * screenHeight / 7)));
+    }
+
+    private static async Task<List<double>> ScrollCampaigns(int screenHeight)
+    {
+        await using var app = await TestApp.Start(machine => machine.ScreenHeight = screenHeight);
+        await app.Open(SceneNames.OfferWall);
+        await app.Tap("ゲーム");
+        app.Host.Pointer.Move(await app.Reach("campaigns"));
+        return await TimeFrames(app, _ => app.Host.Pointer.Turn(0.4f));
+    }
+
+    private static async Task<List<double>> TimeFrames(TestApp app, Action<int> input)
+    {
+        var times = new List<double>();
+        for (var frame = 0; frame < WarmUp + Samples; frame++)
+        {
+            await app.Host.Scheduler.BackgroundWork;
+            input(frame);
+            var start = Stopwatch.GetTimestamp();
+            await app.Step();
+            app.Draw();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return times[WarmUp..];
+    }
+
+    /// <summary>Times the frame in which a tap on the stock draws a card, records it and saves the game to disk.</summary>
+    private static async Task<List<double>> MoveAndSave(int undoRecords)
+    {
+        var machine = new DiskMachine();
+        var log = new UndoActionData { ParamList = [.. Enumerable.Repeat(new UndoActionData.Param("MoveCard", "s-13,h-12"), undoRecords)] };
+        machine.SetParameter("iv_threshold_at_undo", int.MaxValue);
+        SavedGames.InProgress(machine);
+        machine.StoreGame(machine.StoredGame() with { UndoActionListString = log.ToJson() });
+        await using var app = await TestApp.On(machine).ReachTitle();
+        await app.Open(SceneNames.InGame);
+
+        var times = new List<double>();
+        for (var move = 0; move < 200; move++)
+        {
+            var stock = await app.Reach("stock");
+            app.Host.Pointer.Press(stock);
+            app.Host.Pointer.Release(stock);
+            await app.Step();
+            var start = Stopwatch.GetTimestamp();
+            await app.Step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            await app.Tap("undo");
+            await app.Pass(0.3f);
+        }
+
+        return machine.StoredGame().UseundoCount == times.Count ? times : throw new InvalidOperationException("A move was lost.");
+    }
+
+    /// <summary>The growth of what the collector cannot free, in per cent.</summary>
+    private static async Task<double> GrowthOverSceneLoads()
+    {
+        string[] scenes = [.. typeof(SceneNames).GetFields().Select(field => field.Name)];
+        var machine = new DiskMachine();
+        machine.SetParameter("iv_threshold_from_first", int.MaxValue);
+        await using var app = await TestApp.On(machine).ReachTitle();
+        var before = await MemoryAfterLoads(10 * scenes.Length);
+        return 100.0 * (await MemoryAfterLoads(200) - before) / before;
+
+        async Task<long> MemoryAfterLoads(int loads)
+        {
+            // Counted backwards, so that both measurements are taken in the same scene.
+            for (var left = loads - 1; left >= 0; left--)
+            {
+                await app.Open(scenes[left % scenes.Length]);
+                await app.Pass(0.5f);
+                app.Draw();
+            }
+
+            app.Http.Requests.Clear();
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+
+    /// <summary>Saves to a real file, as the desktop does.</summary>
+    private sealed class DiskMachine : TestMachine
+    {
+        public override IPreferences OpenPreferences() => PreferencesFile.Open(Path.Combine(DataDir, "prefs.json"), NullLogger.Instance);
+    }
+}

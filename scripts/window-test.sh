@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# Plays a short game in the real window with real mouse input. Run it on a display of its own, after building the game.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+source scripts/common.sh
+
+data=$(mktemp -d)
+log=$data/log
+pid=
+trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; rm -rf "$data"' EXIT
+
+fail() {
+  echo "Window test failed: $1" >&2
+  tail -n 20 "$log" >&2
+  exit 1
+}
+
+# until_true WHAT CHECK [ACTION]: repeats the action until the check passes.
+until_true() {
+  for _ in $(seq 60); do
+    if eval "$2"; then return; fi
+    eval "${3:-:}"
+    sleep 0.5
+  done
+  fail "$1"
+}
+
+logged() { grep -qF "$1" "$log"; }
+stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+start_game() {
+  : >"$log"
+  LANG=ja_JP.UTF-8 LC_ALL= "$GAME" --DataDir="$data" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
+  pid=$!
+  until_true "no first frame" 'logged "First frame"'
+  window=$(xdotool search --class Solitaire)
+}
+
+enter_game() {
+  until_true "start did not open the game" 'logged "Scene loaded: InGame"' 'click 230 595'
+  sleep 1
+}
+
+quit_game() {
+  kill -"$1" $pid
+  timeout 1 tail --pid=$pid --sleep-interval=0.02 -f /dev/null || fail "SIG$1 did not end the game within a second"
+  wait $pid || fail "SIG$1 ended the game with status $?"
+  pid=
+  ! logged "Error:" || fail "the game logged an error"
+}
+
+# The title's popups would only be in the way.
+mkdir -p "$data/server/storage"
+sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
+  src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
+
+start_game
+until_true "consent did not lead to the title" 'logged "Scene loaded: Title"' 'click 330 706'
+enter_game
+[ "$(xwd -silent -id "$window" | gzip | wc -c)" -gt 50000 ] || fail "the window is blank"
+until_true "the stock gave no card" '[ -n "$(stored UpcardList)" ]' 'click 425 150'
+refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
+[[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
+quit_game TERM
+token=$(stored OV_PS_ClientToken)
+fan=$(stored UpcardList)
+
+# The second start asks nothing, and the game goes on with its undo history.
+start_game
+until_true "a second start did not reach the title" 'logged "Scene loaded: Title"'
+enter_game
+[ "$(stored OV_PS_ClientToken)" = "$token" ] && [ "$(stored UpcardList)" = "$fan" ] || fail "the game was not resumed"
+until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
+quit_game INT
+
+echo "The window test passed."
