@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using LocalServer;
 using Solitaire.Harness;
 using Solitaire.SceneManagement.Domain;
 
@@ -36,9 +37,9 @@ internal static class WindowBenchmarks
         {
             preferences.SetInt("IsNoMoreMissionCaution", 1);
             preferences.SetString("NoMoreLoginRewardDisplayAt", "2999-01-01");
+            preferences.SetString("NoMoreInformationDisplayAt", "2999-01-01");
+            preferences.SetString("PreInformationImageUrl", $"https://{SampleServer.HostName}/pictures/information.png");
         }));
-        app.Preferences.SetString("NoMoreInformationDisplayAt", "2999-01-01");
-        app.Preferences.Save();
         await File.WriteAllBytesAsync(Path.Combine(app.Machine.DataDir, "prefs.json"), app.Machine.Saves[^1]);
         return app;
     }
