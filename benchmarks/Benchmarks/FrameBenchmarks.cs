@@ -42,7 +42,7 @@ internal static class FrameBenchmarks
             machine.StoreGame(BoardPositions.Of(
                 $"d-13 | d-12* c-13 | d-11* d-10* c-12 | {run} | d-9* d-8* d-7* c-11 | c-2* c-3* c-4* c-10 | c-5* c-6* c-7* c-9"));
         });
-        await app.Open(SceneNames.InGame);
+        await app.OpenGame();
         var grip = await app.Reach("s-13");
         app.Host.Pointer.Press(grip);
         return await TimeFrames(app, frame =>
@@ -61,17 +61,18 @@ internal static class FrameBenchmarks
     private static async Task<List<double>> TimeFrames(TestApp app, Action<int> input)
     {
         var times = new List<double>();
+        var drawn = 0;
         for (var frame = 0; frame < WarmUp + Samples; frame++)
         {
             await app.Host.Scheduler.BackgroundWork;
             input(frame);
             var start = Stopwatch.GetTimestamp();
             await app.Step();
-            app.Draw();
+            drawn += app.Draw().IsEmpty ? 0 : 1;
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return times[WarmUp..];
+        return drawn > Samples ? times[WarmUp..] : throw new InvalidOperationException("The screen stood still.");
     }
 
     /// <summary>Times the frame in which a tap on the stock draws a card, records it and saves the game to disk.</summary>
@@ -83,7 +84,7 @@ internal static class FrameBenchmarks
         SavedGames.InProgress(machine);
         machine.StoreGame(machine.StoredGame() with { UndoActionListString = log.ToJson() });
         await using var app = await TestApp.On(machine).ReachTitle();
-        await app.Open(SceneNames.InGame);
+        await app.OpenGame();
 
         var times = new List<double>();
         for (var move = 0; move < 200; move++)

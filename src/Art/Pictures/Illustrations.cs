@@ -25,7 +25,7 @@ public static class Illustrations
         canvas.Letter(Word, 380, 394, 142, Amber, outline: 18);
         canvas.Letter(Word, 380, 392, 142, Palette.Paper, outline: 5);
         canvas.Twinkle(62, 190, 64, Shine);
-        canvas.Twinkle(112, 110, 34, Shine);
+        canvas.Twinkle(96, 72, 34, Shine);
         canvas.Twinkle(694, 140, 56, Shine);
     });
 

@@ -76,6 +76,9 @@ public sealed class Host : IDisposable
 
     internal static Host? CurrentOrNull => Running.Value;
 
+    /// <summary>Set when a node has been added, removed, activated or deactivated.</summary>
+    internal bool TreeChanged { get; set; } = true;
+
     internal List<Tween> Tweens { get; } = [];
 
     /// <summary>The state behind a type that is static by design; each host has its own.</summary>
@@ -143,7 +146,13 @@ public sealed class Host : IDisposable
 
     private void UpdateNodes()
     {
-        Root.CollectActive(_updating);
+        if (TreeChanged)
+        {
+            TreeChanged = false;
+            _updating.Clear();
+            Root.CollectActive(_updating);
+        }
+
         foreach (var node in _updating)
         {
             try
@@ -156,7 +165,8 @@ public sealed class Host : IDisposable
             }
         }
 
-        _updating.Clear();
+        // Most nodes have nothing to do after their first frame, and a still screen should not pay for them.
+        _updating.RemoveAll(node => !node.NeedsFrames);
     }
 
     private void UpdateTweens()

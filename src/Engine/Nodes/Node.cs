@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using Engine.Graphics;
 using Engine.Hosting;
 using Engine.Tasks;
@@ -12,6 +14,8 @@ namespace Engine.Nodes;
 /// </summary>
 public class Node
 {
+    private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
+
     private readonly List<Node> _children = [];
     private CancellationTokenSource? _lifetime;
     private bool _started;
@@ -37,6 +41,7 @@ public class Node
             if (Set(ref field, value))
             {
                 Parent?.OnChildrenChanged();
+                AttachedHost?.TreeChanged = true;
             }
         }
     } = true;
@@ -92,6 +97,9 @@ public class Node
     public Matrix3x2 ToScreen => Transform(Parent?.ToScreen ?? Host.Camera.ArtToScreen);
 
     internal Host? AttachedHost { get; private set; }
+
+    internal bool NeedsFrames => !_started || OverridesUpdate.GetOrAdd(GetType(), type =>
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Node));
 
     /// <summary>Multiplies the colours of the node and its children.</summary>
     internal virtual Vector4 GroupTint => new(1, 1, 1, Opacity);
@@ -152,7 +160,7 @@ public class Node
     internal void Attach(Host host)
     {
         var isNew = AttachedHost is null;
-        AttachedHost = host;
+        (AttachedHost, host.TreeChanged) = (host, true);
         Invalidate();
         foreach (var child in _children.ToArray())
         {
@@ -239,6 +247,7 @@ public class Node
 
     private void Detach()
     {
+        AttachedHost?.TreeChanged = true;
         Parent?._children.Remove(this);
         Parent?.OnChildrenChanged();
         Parent = null;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -27,8 +28,13 @@ public static class Json
         JsonSerializer.Serialize(value, snakeCase ? SnakeCaseOptions : Options);
 
     /// <exception cref="JsonException">The text is empty, null, malformed or of another shape.</exception>
-    public static T Read<T>(string text, bool snakeCase = false) =>
-        JsonSerializer.Deserialize<T>(text, snakeCase ? SnakeCaseOptions : Options)
+    public static T Read<T>(string text, bool snakeCase = false) => Read<T>(Encoding.UTF8.GetBytes(text), snakeCase);
+
+    /// <inheritdoc cref="Read{T}(string, bool)"/>
+    public static T Read<T>(ReadOnlySpan<byte> utf8, bool snakeCase = false) =>
+        JsonSerializer.Deserialize<T>(
+            utf8.StartsWith(Encoding.UTF8.Preamble) ? utf8[Encoding.UTF8.Preamble.Length..] : utf8,
+            snakeCase ? SnakeCaseOptions : Options)
         ?? throw new JsonException("The JSON text is null.");
 
     private static void IgnoreNulls(JsonTypeInfo type)

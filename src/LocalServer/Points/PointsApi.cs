@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Site;
@@ -29,8 +29,17 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
         }
     }
 
-    private static Resource Envelope(int code, JsonNode data) =>
-        new(Encoding.UTF8.GetBytes(new JsonObject { ["error_code"] = code, ["data"] = data }.ToJsonString()), Resource.Json);
+    private static Resource Envelope(int code, JsonNode data)
+    {
+        // A buffer of its own: the shared pool would keep the megabytes of a long list for good.
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Replies.PlainUnicode }))
+        {
+            new JsonObject { ["error_code"] = code, ["data"] = data }.WriteTo(json);
+        }
+
+        return new Resource(buffer.WrittenSpan.ToArray(), Resource.Json);
+    }
 
     private static JsonArray List<T>(IEnumerable<T> items, Func<T, JsonNode> write) => [.. items.Select(write)];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -11,7 +12,10 @@ internal sealed class Replies(TimeZoneInfo zone)
     private const string From = "2020-01-01 00:00:00";
     private const string To = "2099-12-31 23:59:59";
 
-    private static readonly JsonSerializerOptions SnakeCase = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+    public static readonly JavaScriptEncoder PlainUnicode = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+
+    private static readonly JsonSerializerOptions SnakeCase =
+        new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower, Encoder = PlainUnicode };
 
     public static JsonObject App(AppCredentials app) =>
         Of(("app_id", app.AppId), ("app_token", app.AppToken), ("name", "ソリティア"), ("point_expired_days", Catalogue.PointExpiredDays));

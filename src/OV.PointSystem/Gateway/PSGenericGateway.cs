@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Engine.Net;
 using Engine.Storage;
@@ -31,48 +32,51 @@ internal sealed class PSGenericGateway(
             });
     }
 
-    private static TResult ReadData<TResult>(JsonElement? data) => Json.Read<TResult>(
-        data?.GetRawText() ?? (typeof(TResult).IsArray ? "[]" : "{}"), snakeCase: true);
+    /// <summary>A reply without data counts as an empty record or an empty list.</summary>
+    private static TResult ReadResult<TResult>(byte[] reply)
+    {
+        var result = Json.Read<ApiResultDto<TResult>>(reply, snakeCase: true).Data
+            ?? Json.Read<TResult>(typeof(TResult).IsArray ? "[]" : "{}");
+        return result is object?[] records && records.Contains(null)
+            ? throw new JsonException("A record is null.")
+            : result;
+    }
+
+    private static string ReadMessage(byte[] reply) =>
+        Json.Read<ApiResultDto<JsonElement>>(reply, snakeCase: true).Data is { ValueKind: JsonValueKind.String } text
+            ? text.ToString()
+            : "";
 
     private void Route<TResult>(PSServerRequest request, HttpResponse response, Action<TResult> onSuccess)
     {
-        if (response.Error is { } error)
-        {
-            onRequestError(new PSRequestError(request, error, response.StatusCode));
-            return;
-        }
+        var callback = response.Error is { } error ? Fail(error) : Read();
+        callback();
 
-        ApiResultDto envelope;
-        TResult? result;
-        try
+        Action Fail(string message) => () => onRequestError(new PSRequestError(request, message, response.StatusCode));
+
+        Action Read()
         {
-            envelope = Json.Read<ApiResultDto>(cipher?.Decrypt(response.Text) ?? response.Text, snakeCase: true);
-            result = envelope.HasPointSystemError ? default : ReadData<TResult>(envelope.Data);
-            if (result is object?[] records && records.Contains(null))
+            try
             {
-                throw new JsonException("A record is null.");
+                var reply = cipher is null ? response.Body : Encoding.UTF8.GetBytes(cipher.Decrypt(response.Text));
+                if (Json.Read<ApiResultDto>(reply, snakeCase: true).ErrorCode is var code and not 0)
+                {
+                    var refusal = new PointSystemError(request, ReadMessage(reply), (PointSystemErrorCode)code);
+                    return () => onPointSystemError(refusal);
+                }
+
+                var result = ReadResult<TResult>(reply);
+                return () => onSuccess(result);
+            }
+            catch (JsonException)
+            {
+                return Fail(UnreadableReply);
             }
         }
-        catch (JsonException)
-        {
-            onRequestError(new PSRequestError(request, UnreadableReply, response.StatusCode));
-            return;
-        }
-
-        if (envelope.HasPointSystemError)
-        {
-            var message = envelope.Data is { ValueKind: JsonValueKind.String } text ? text.GetString()! : "";
-            onPointSystemError(new PointSystemError(request, message, (PointSystemErrorCode)envelope.ErrorCode));
-        }
-        else
-        {
-            onSuccess(result!);
-        }
     }
 
-    /// <summary>The envelope of every reply. With an error code, the data is the server's message.</summary>
-    private sealed record ApiResultDto(int ErrorCode = 0, JsonElement? Data = null)
-    {
-        public bool HasPointSystemError => ErrorCode != 0;
-    }
+    /// <summary>The envelope of every reply. With an error code other than 0, its data is a message.</summary>
+    private sealed record ApiResultDto(int ErrorCode = 0);
+
+    private sealed record ApiResultDto<TData>(TData? Data = default);
 }
