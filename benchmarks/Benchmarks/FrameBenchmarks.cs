@@ -30,7 +30,7 @@ internal static class FrameBenchmarks
 
         Report.Line("one move with its save, at 10 undo records", (await MoveAndSave(10)).Median(), 2, "ms");
         Report.Line("one move with its save, at 1,000 undo records", (await MoveAndSave(1000)).Median(), 4, "ms");
-        Report.Line("memory growth over 200 scene loads, after warm-up", await GrowthOverSceneLoads(), 5, "%");
+        await MeasureGrowthOverSceneLoads();
     }
 
     private static async Task<List<double>> DragLongestRun(int screenHeight)
@@ -103,17 +103,18 @@ internal static class FrameBenchmarks
         return machine.StoredGame().UseundoCount == times.Count ? times : throw new InvalidOperationException("A move was lost.");
     }
 
-    /// <summary>The growth of what the collector cannot free, in per cent.</summary>
-    private static async Task<double> GrowthOverSceneLoads()
+    private static async Task MeasureGrowthOverSceneLoads()
     {
         string[] scenes = [.. typeof(SceneNames).GetFields().Select(field => field.Name)];
         var machine = new DiskMachine();
         machine.SetParameter("iv_threshold_from_first", int.MaxValue);
         await using var app = await TestApp.On(machine).ReachTitle();
         var before = await MemoryAfterLoads(10 * scenes.Length);
-        return 100.0 * (await MemoryAfterLoads(200) - before) / before;
+        var growth = ((await MemoryAfterLoads(200) / before) - Vector2.One) * 100;
+        Report.Line("memory growth over 200 scene loads, after warm-up: resident", growth.X, 5, "%");
+        Report.Line("    managed objects", growth.Y, 5, "%");
 
-        async Task<long> MemoryAfterLoads(int loads)
+        async Task<Vector2> MemoryAfterLoads(int loads)
         {
             // Counted backwards, so that both measurements are taken in the same scene.
             for (var left = loads - 1; left >= 0; left--)
@@ -124,7 +125,9 @@ internal static class FrameBenchmarks
             }
 
             app.Http.Requests.Clear();
-            return GC.GetTotalMemory(forceFullCollection: true);
+            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return new Vector2(Environment.WorkingSet, managed);
         }
     }
 

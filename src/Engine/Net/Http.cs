@@ -26,7 +26,6 @@ public sealed class Http(LocalRoute? route = null) : IHttp, IDisposable
     private static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxBodyBytes,
     };
 
     private static HttpRequestMessage ToMessage(HttpRequest request, Uri address)
@@ -48,6 +47,20 @@ public sealed class Http(LocalRoute? route = null) : IHttp, IDisposable
         return message;
     }
 
+    /// <summary>The client's own buffering would leave every large body behind in the shared array pool.</summary>
+    private static async Task<byte[]> ReadBody(HttpContent content, CancellationToken cancelToken)
+    {
+        await using var source = await content.ReadAsStreamAsync(cancelToken);
+        using var body = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        while (await source.ReadAsync(chunk, cancelToken) is var count and > 0)
+        {
+            body.Write(chunk, 0, body.Length + count <= MaxBodyBytes ? count : throw new IOException("Reply too large"));
+        }
+
+        return body.ToArray();
+    }
+
     private async Task<HttpResponse> Exchange(HttpRequest request, CancellationToken cancelToken)
     {
         if (WebAddress.Parse(request.Url) is not { } address)
@@ -61,10 +74,11 @@ public sealed class Http(LocalRoute? route = null) : IHttp, IDisposable
         {
             address = route is null ? address : await route.Resolve(address).WaitAsync(limit.Token);
             using var message = ToMessage(request, address);
-            using var response = await (address.IsLoopback ? _direct : _proxied).Value.SendAsync(message, limit.Token);
+            var client = (address.IsLoopback ? _direct : _proxied).Value;
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             var status = (int)response.StatusCode;
             return status < 400
-                ? new HttpResponse(status, await response.Content.ReadAsByteArrayAsync(limit.Token))
+                ? new HttpResponse(status, await ReadBody(response.Content, limit.Token))
                 : HttpResponse.Failure($"HTTP/{response.Version} {status} {response.ReasonPhrase}", status);
         }
         catch (OperationCanceledException) when (!cancelToken.IsCancellationRequested)

@@ -51,8 +51,13 @@ public abstract class Selectable : Box
 
     protected override void OnUpdate(float deltaTime)
     {
-        var target = StateTint;
-        var step = new Vector4(Colors.FadeDuration > 0 ? deltaTime / Colors.FadeDuration : 1);
+        if (Colors.FadeDuration <= 0)
+        {
+            _tint = null;
+            return;
+        }
+
+        var (target, step) = (StateTint, new Vector4(deltaTime / Colors.FadeDuration));
         Set(ref _tint, _tint is { } tint ? Vector4.Clamp(target, tint - step, tint + step) : target);
     }
 }

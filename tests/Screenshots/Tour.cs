@@ -1,0 +1,165 @@
+using Solitaire.Harness;
+using Solitaire.SceneManagement.Domain;
+
+namespace Screenshots;
+
+/// <summary>Walks through the whole app as a player, and takes a picture at each stop.</summary>
+internal sealed class Tour(TestApp app, string folder)
+{
+    public static async Task Take(int theme, string folder)
+    {
+        await using var app = TestApp.Launch(machine =>
+        {
+            machine.SetParameter("trap_count_for_give_up", 1);
+            machine.Store(profile =>
+            {
+                foreach (var (key, value) in new[] { ("PlayCount", 24), ("WinCount", 17), ("BestTime", 143), ("CountForOW", 3) })
+                {
+                    profile.SetInt(key, value);
+                }
+
+                profile.SetInt("BgThemeIndex", theme);
+                profile.SetInt("CardThemeIndex", theme);
+            });
+            SavedGames.OneMoveFromWinning(machine);
+        });
+        var tour = new Tour(app, folder);
+        await tour.Title();
+        await tour.Win();
+        await tour.Game();
+        await tour.Rewards();
+        await tour.OfferWall();
+        await tour.Settings();
+    }
+
+    private async Task Title()
+    {
+        await See("consent", thenTap: "consent-agree");
+        await app.UntilSeen("information-picture");
+        await See("information", thenTap: "close");
+        await See("house-ad", thenTap: "house-ad-close");
+        await See("login-bonus", thenTap: "close");
+        await See("mission-caution", thenTap: "close");
+        await See("title", thenTap: "start");
+    }
+
+    private async Task Win()
+    {
+        await app.UntilPlaying();
+        await app.Drag("h-12", onto: "s-13");
+        await See("game-clear", thenTap: "game-clear");
+        await See("interstitial", thenTap: "ad-close");
+        await See("clear-reward", thenTap: "get-points");
+        await See("video");
+        await app.WatchVideo();
+        await See("result-win", thenTap: "retry");
+    }
+
+    private async Task Game()
+    {
+        await app.UntilPlaying();
+        var driver = new BoardDriver(app.Host, () => app.Step());
+        for (var move = 0; move < 14; move++)
+        {
+            await driver.Play(new BoardAction(BoardActionKind.LegalMove, move, 20), _ => Task.CompletedTask);
+            await app.Tap("stock");
+        }
+
+        await See("game", thenTap: "hint");
+        await See("hint");
+        if (app.Sees("alert"))
+        {
+            await app.Tap("Yes");
+        }
+
+        foreach (var tool in new[] { "shuffle", "trick", "auto", "start-over" })
+        {
+            await Visit(tool, closeWith: "no");
+        }
+
+        await app.Tap("give-up");
+        await See("trap", thenTap: "trap-close");
+        await See("give-up", thenTap: "yes");
+        await app.CloseAd();
+        await See("result-give-up", thenTap: "mission");
+    }
+
+    private async Task Rewards()
+    {
+        await app.Until(SceneNames.MissionList);
+        await TurnPages("mission-how-to");
+        await See("missions");
+        await app.Open(SceneNames.Exchange);
+        await See("exchange");
+        await Visit("guideline");
+        await app.ChooseGifts("amazon", 2);
+        await See("exchange-count", thenTap: "exchange");
+        await See("exchanged", thenTap: "ok");
+        await app.Tap("gift-codes");
+        await See("gift-codes", thenTap: "how-to");
+        await See("gift-how-to", thenTap: "rakuten");
+        await TurnPages("gift-how-to");
+    }
+
+    private async Task OfferWall()
+    {
+        await app.Open(SceneNames.OfferWall);
+        await See("offer-wall", thenTap: "campaign-10000");
+        await app.Tap("go-to-campaign");
+        await app.Until(() => app.Devices.OpenedLinks.Count > 0);
+        await app.Run(cancelToken => app.Http.Send(new(app.Devices.OpenedLinks[^1]), cancelToken));
+        await See("campaign", thenTap: "back");
+        await app.Tap("history");
+        await See("campaign-history", thenTap: "challenging-tab");
+        await See("campaigns-in-progress");
+    }
+
+    private async Task Settings()
+    {
+        await app.Open(SceneNames.SettingMenu);
+        await See("settings", thenTap: "game-settings");
+        foreach (var choice in new[] { "bgm", "card-theme", "background-theme", "vibration" })
+        {
+            await Visit(choice);
+        }
+
+        await See("game-settings", thenTap: "close");
+        await Visit("about-us");
+        await Visit("repair", closeWith: "yes");
+        await See("repaired", thenTap: "ok");
+        await app.Tap("point-history");
+        await app.Until(SceneNames.PointHistory);
+        await See("point-history");
+        app.Http.Refuse("api/");
+        await app.Run(_ => app.Host.Scenes.LoadAsync(SceneNames.Exchange));
+        await See("network-error", thenTap: "retry");
+    }
+
+    private async Task TurnPages(string name)
+    {
+        for (var page = 1; ; page++)
+        {
+            await See($"{name}-{page}");
+            if (!app.CanPress("next"))
+            {
+                await app.Tap("close");
+                return;
+            }
+
+            await app.Tap("next");
+        }
+    }
+
+    private async Task Visit(string button, string closeWith = "close")
+    {
+        await app.Tap(button);
+        await See(button, closeWith);
+    }
+
+    private async Task See(string picture, string? thenTap = null)
+    {
+        await (thenTap is null ? Task.CompletedTask : app.Reach(thenTap));
+        await app.Screenshot(Path.Combine(folder, picture + ".png"));
+        await (thenTap is null ? Task.CompletedTask : app.Tap(thenTap));
+    }
+}
