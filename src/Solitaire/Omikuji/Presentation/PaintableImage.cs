@@ -81,7 +81,7 @@ public sealed class PaintableImage(Sprite source, SKSizeI brush, float paintThre
         return (float)pixels.Count(0u) / pixels.Length;
     }
 
-    /// <summary>Steps along the longer axis, so a move that has none paints nothing. Ends at the picture's edge.</summary>
+    /// <summary>Follows the longer axis up to the picture's edge; a move with no such axis paints nothing.</summary>
     private void PaintLine(SKBitmap texture, Vector2 from, Vector2 to)
     {
         var distance = Vector2.Abs(to - from);

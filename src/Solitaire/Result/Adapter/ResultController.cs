@@ -1,12 +1,12 @@
 using Engine.Nodes;
 using Engine.Scenes;
 using Engine.Tasks;
-using OV.PointSystem;
 using R3;
 using Solitaire.Advertisement.Adapter;
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
 using Solitaire.Launch.Domain;
+using Solitaire.Mission.Domain;
 using Solitaire.Result.Domain;
 using Solitaire.SceneManagement.Domain;
 using Solitaire.SettingMenu.Domain;
@@ -25,7 +25,7 @@ public sealed class ResultController(
     IShowBannerInputPort banner,
     IShowRectangleInputPort rectangle,
     IShowSuccessRewardInputPort video,
-    IOVPointSystemRequest request,
+    MissionRecords records,
     IUpdateSuccessRewardAtInput updateRewardAt,
     ISendAnalyticsEventInputPort analytics,
     ILoadTitleSceneInputPort loadTitle,
@@ -63,7 +63,7 @@ public sealed class ResultController(
     private async Task PlayVideo(CancellationToken cancelToken)
     {
         loading.Drive();
-        await Reply.To<MissionActionResult>(done => request.SendMissionAction(MissionIds.SuccessRv, done), cancelToken);
+        await records.Open(MissionIds.SuccessRv, cancelToken);
 
         // After a reward the loading screen is the payout's to stop.
         if (!await adView.Play(video, cancelToken))
@@ -75,12 +75,7 @@ public sealed class ResultController(
     private async Task PayReward(CancellationToken cancelToken)
     {
         loading.Drive();
-        var open = await Reply.To<PointHistoryResult[]>(
-            done => request.SendPointHistory(MissionIds.SuccessRv, "", MissionStatusString.Occurrence, done),
-            cancelToken);
-        var optionData = open.FirstOrDefault()?.OptionData ?? "";
-        await Reply.To<MissionCompleteResult>(
-            done => request.SendMissionComplete(MissionIds.SuccessRv, optionData, done), cancelToken);
+        await records.Complete(MissionIds.SuccessRv, cancelToken);
         await updateRewardAt.Drive(cancelToken);
         await analytics.SendWatchRvResultClear(cancelToken);
         loading.Stop();

@@ -30,7 +30,8 @@ public sealed class TabBar : Widget
     public Button Settings { get; } = Tab("設定", Icons.Settings).Named("settings");
 
     /// <summary>Shows a tab as the screen that is open.</summary>
-    public static void MarkCurrent(Button tab) => tab.Style = Styles.Glass with { Border = Palette.Gold, BorderWidth = 5 };
+    public static void MarkCurrent(Button tab) =>
+        tab.Style = Styles.Glass with { Border = Palette.Gold, BorderWidth = 5 };
 
     private static Button Tab(string text, Sprite icon) => Ui.ToolButton(text, icon).Tall(BarHeight);
 }
