@@ -101,6 +101,23 @@ public sealed class InlineAdTests
     }
 
     [Fact]
+    public async Task A_second_trap_over_an_open_one_leaves_no_ad_behind()
+    {
+        using var app = new AdApp();
+        await app.SetUp();
+        var trap = app.Get<IShowTrapInputPort>();
+        app.Rules.TrapAdmobRatio = 100;
+        await app.Run(trap.DriveInGiveUp);
+        (app.Rules.TrapAdmobRatio, app.Rules.TrapMaxRatio) = (0, 100);
+        await app.Run(trap.DriveInGameClear);
+        Assert.Single(Rectangles(app));
+
+        app.Do(trap.Stop);
+
+        Assert.Empty(Rectangles(app));
+    }
+
+    [Fact]
     public async Task Review_mode_has_no_traps()
     {
         using var app = new AdApp();

@@ -74,6 +74,7 @@ public sealed class ShowTrap(
     public void Stop()
     {
         _network?.HideTrap();
+        _network = null;
         status.IsTrapShowing = false;
     }
 
@@ -82,7 +83,9 @@ public sealed class ShowTrap(
         status.IsTrapShowing = true;
         await Wait.Seconds(adSettings.TrapTime, CancellationToken.None);
         output.ShowBackground();
-        _network = adSettings.CheckTrapType() switch
+
+        // A win can come while the give-up's trap is up. Drawing again would leave that ad on the screen for good.
+        _network ??= adSettings.CheckTrapType() switch
         {
             TrapTypes.Admob => admob,
             TrapTypes.Adgen => adgen,
