@@ -20,15 +20,15 @@ internal sealed class DefaultDialog : Dialog, IDialog
     public DefaultDialog()
         : base(Engine.Graphics.Layer.Consent)
     {
-        var (title, agreeLabel, refuseLabel) = Host.Platform.Environment.SystemLanguage == "Japanese"
-            ? ("プライバシーについて", "同意する", "同意しない")
-            : ("Your privacy", "Agree", "Disagree");
+        var (agreeLabel, refuseLabel) = Host.Platform.Environment.SystemLanguage == "Japanese"
+            ? ("同意する", "同意しない")
+            : ("Agree", "Disagree");
         var agree = Ui.PrimaryButton(agreeLabel, Icons.Check).Named("consent-agree");
         var refuse = Ui.PlainButton(refuseLabel).Named("consent-refuse");
         _messageWindow = Ui.Scroll(_message);
         Panel.With(
             Ui.Badge(Icons.Shield, Palette.Teal, 168),
-            Ui.Title(title),
+            Ui.Title("プライバシーについて"),
             _messageWindow,
             new Column { Style = Styles.Well, Padding = new(24, 12) }.With(_developer),
             Ui.ButtonRow(refuse, agree));

@@ -63,6 +63,7 @@ public sealed class ConsentTests : IDisposable
         Start($$"""{"message":"{{new string('長', 3000)}}"}""");
         await _app.Reach(agree);
         await _app.Reach(refuse);
+        Assert.Contains("プライバシーについて", _app.Texts);
 
         var links = _app.Shown<HyperlinkUI>().Last().ScreenRect;
         await _app.TapAt(new(links.MidX, links.MidY));
