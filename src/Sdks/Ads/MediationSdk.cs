@@ -20,7 +20,7 @@ public interface IMediationSdk
 
     void SetSdkKey(string key);
 
-    /// <summary>Starts the SDK, with its consent flow where one applies, and raises <see cref="Initialized"/>.</summary>
+    /// <summary>Starts the SDK, with its consent flow if one applies, and raises <see cref="Initialized"/>.</summary>
     void Initialize();
 
     void SetDoNotSell(bool doNotSell);

@@ -37,6 +37,7 @@ public sealed class AdvertisementModule : IScopeModule
             .Singleton<UserAdStatusRepository>();
 
         builder.Singleton<InitializeOV>()
+            .Singleton<InitializeAdjust>()
             .Singleton<InitializeExchangeIds>()
             .Singleton<InitializeMaxAd>()
             .Singleton<InitializeAdmob>()
@@ -44,6 +45,7 @@ public sealed class AdvertisementModule : IScopeModule
             .Singleton<InitializeInHouseAd>()
             .Singleton<GetUserAdStatus>()
             .Singleton<ShowAppOpenAds>()
+            .Singleton<ShowAoaAtFirst>()
             .Singleton<ShowInHouseAd>()
             .Singleton<ShowBanner>()
             .Singleton<ShowRectangle>()

@@ -16,7 +16,7 @@ public sealed class MaxAdView(IMediationSdk sdk, IHeaderBiddingSdk bidding, MaxA
 
     private readonly IInlineAd _banner = sdk.Banner(units.BannerAdUnitId);
     private readonly IInlineAd _rectangle = sdk.Rectangle(units.RectangleAdUnitId);
-    private readonly MaxInterstitial _interstitial = new(sdk.Interstitial(units.InterstitialAdUnitId));
+    private readonly MaxInterstitial _interstitial = new(sdk, sdk.Interstitial(units.InterstitialAdUnitId));
     private readonly MaxRewardedVideo _video = new(sdk, sdk.Rewarded(units.RewardAdUnitId));
     private readonly MaxAppOpenAd? _appOpen =
         units.AppOpenAdUnitId.Length > 0 ? new(sdk.AppOpen(units.AppOpenAdUnitId)) : null;
@@ -37,7 +37,11 @@ public sealed class MaxAdView(IMediationSdk sdk, IHeaderBiddingSdk bidding, MaxA
 
     public SKRect GetBannerRect() => _banner.Layout;
 
-    public float GetAdaptiveBannerHeight() => sdk.GetAdaptiveBannerHeight(DefaultBannerWidth);
+    public float GetAdaptiveBannerHeight()
+    {
+        Log.Debug($"banner height{sdk.GetAdaptiveBannerHeight(Host.Screen.Width)}");
+        return sdk.GetAdaptiveBannerHeight(DefaultBannerWidth);
+    }
 
     public float GetScreenDensity() => sdk.ScreenDensity;
 

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Tasks;
 using R3;
 using Sdks.Ads;
@@ -5,7 +6,7 @@ using Sdks.Ads;
 namespace Solitaire.Advertisement.Presentation;
 
 /// <summary>Keeps an interstitial loaded. A load that is under way is waited for, but only once and briefly.</summary>
-internal sealed class MaxInterstitial(IFullScreenAd ad)
+internal sealed class MaxInterstitial(IMediationSdk sdk, IFullScreenAd ad)
 {
     private const float LimitForIvWaiting = 3;
 
@@ -43,6 +44,7 @@ internal sealed class MaxInterstitial(IFullScreenAd ad)
     public async Task Show(Action? callback, CancellationToken cancelToken)
     {
         (_displayedIvCallback, _timeForIvWaiting) = (callback, 0);
+        Log.Debug($"Interstitial: loaded {_isReadyInterstitial}, started {sdk.IsInitialized}, ready {ad.IsReady}");
 
         // The timer is looked at as well, because a failed load clears the flag again before this wait sees it.
         await Wait.Until(() => _isLimitWaitingIv || _timeForIvWaiting >= LimitForIvWaiting, cancelToken);

@@ -1,4 +1,5 @@
 using Riok.Mapperly.Abstractions;
+using static Solitaire.Launch.Domain.Occasions;
 
 namespace Solitaire.Launch.Domain;
 
@@ -43,6 +44,4 @@ public static partial class PlayerStatusService
 
     public static bool IsOverFirstThreshold(this PlayerStatusEntity player, ExternalAdSettings ads) =>
         player.IvCountFromFirst >= ads.IvThresholdFromFirst;
-
-    private static int Next(int count, int threshold) => count + 1 >= threshold ? 0 : count + 1;
 }

@@ -46,6 +46,21 @@ public sealed class OVADManager : Node
     public void SendAdRequest(string baseUrl, string regId) =>
         _network.Connect(new WWWParam(baseUrl, FuncId, regId, AdRequestCompletedCallback));
 
+    public void FadeIn()
+    {
+        _canvas.Active = true;
+        _fade = _canvas.FadeTo(1, FadeSeconds);
+    }
+
+    /// <summary>Does what the close button does, once there is a picture.</summary>
+    public void CloseAd()
+    {
+        if (_adImage.Sprite is not null)
+        {
+            FadeOut();
+        }
+    }
+
     private static void Warn(string problem) => Log.Warning($"AdRequestCompletedCallback{problem}");
 
     private static JsonElement? Parse(string text)
@@ -66,6 +81,7 @@ public sealed class OVADManager : Node
         if (!JsonUtility.GetData(reply, $"{name}_url", out string? address) || address is null)
         {
             Warn($" {name} url not found");
+            JsonUtility.DumpLog(reply);
         }
 
         return address;
@@ -77,9 +93,13 @@ public sealed class OVADManager : Node
         {
             Warn(": Connection time out!");
         }
+        else if (errorID == NetStatusID.Connect && responseText.Length == 0)
+        {
+            Log.Debug("connecting.....");
+        }
         else if (errorID == NetStatusID.Connect)
         {
-            Warn(responseText.Length > 0 ? $": Server error code =[{responseText}]" : ": Empty response from server");
+            Warn($": Server error code =[{responseText}]");
         }
         else if (Parse(responseText) is { } reply
             && ReadAddress(reply, "app") is { } appUrl
@@ -103,8 +123,7 @@ public sealed class OVADManager : Node
         var size = picture.Size * Math.Min(1, Math.Min(MaxWidth / picture.Width, MaxHeight / picture.Height));
         _link.Sized(size.X, size.Y);
         _adImage.Sprite = picture;
-        _canvas.Active = true;
-        _fade = _canvas.FadeTo(1, FadeSeconds);
+        FadeIn();
     }
 
     private void OpenAdUrl()

@@ -8,6 +8,8 @@ public sealed class OVAdCode(OVADManager manager, InHouseAdSettings settings) : 
 {
     public void LoadOVAD() => manager.SendAdRequest(settings.BaseUrl, settings.RegistrationId);
 
+    public void ShowOVAD() => manager.Visible = true;
+
     public async Task ShowOVAD(CancellationToken cancelToken)
     {
         if (!manager.IsPending)
@@ -15,7 +17,7 @@ public sealed class OVAdCode(OVADManager manager, InHouseAdSettings settings) : 
             return;
         }
 
-        manager.Visible = true;
+        ShowOVAD();
         try
         {
             await Wait.While(() => manager.IsPending, cancelToken);
