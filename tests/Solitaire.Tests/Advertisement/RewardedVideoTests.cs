@@ -56,6 +56,21 @@ public sealed class RewardedVideoTests
         Assert.True(app.Get<PointInfoEntity>().ShouldSyncData);
     }
 
+    [Fact]
+    public async Task The_omikuji_video_notes_its_time_and_marks_the_balance_and_the_profile_stale()
+    {
+        using var app = new AdApp();
+        await app.SetUp();
+        var points = app.Get<PointInfoEntity>();
+        (points.ShouldSyncData, app.Profile.ShouldSyncData) = (false, false);
+
+        await app.Run(app.Get<IShowOmikujiRewardInput>().Drive);
+
+        Assert.Equal(["reset_omikuji_at"], app.Mediation.RewardedUnit.Placements);
+        Assert.Equal((true, true), (points.ShouldSyncData, app.Profile.ShouldSyncData));
+        Assert.Equal(app.Clock.GetLocalNow().DateTime, app.Profile.OmikujiAt);
+    }
+
     private static async Task<bool> Play(AdApp app, Func<Task> meanwhile)
     {
         var outcome = app.Begin(cancelToken => app.Get<IMaxAdView>().Play(app.Get<IShowInGameRVInput>(), cancelToken));

@@ -33,14 +33,15 @@ public sealed class ExchangeScreenTests
     }
 
     [Theory]
-    [InlineData("2030-04-01 12:30:00", 77)]
-    [InlineData("2030-04-01 11:30:00", 3)]
-    public async Task The_campaigns_gift_stands_in_until_its_end_in_Japan_time(string end, int expectedId)
+    [InlineData("2030-04-01 12:30:00", "77", 77)]
+    [InlineData("2030-04-01 12:30:00", "abc", 0)]
+    [InlineData("2030-04-01 11:30:00", "77", 3)]
+    public async Task The_campaigns_gift_stands_in_until_its_end_in_Japan_time(string end, string id, int expectedId)
     {
         await using var app = await TestApp.Start(machine =>
         {
             machine.SetParameter("rakuten_campaign_end_date", end);
-            machine.SetParameter("rakuten_campaign_id", "77");
+            machine.SetParameter("rakuten_campaign_id", id);
         });
         app.AnswerPoints("exchange_info/detail", "{}");
 
