@@ -75,6 +75,12 @@ internal sealed unsafe class Speaker : IAudioSource
 
     private static nint Open()
     {
+        // Without a sound card ALSA can only fail, and it fills stderr while it does.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
         return SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? (nint)SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)

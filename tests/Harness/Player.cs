@@ -134,6 +134,7 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
         if (node is Widget)
         {
             return hit is { IsLocked: false } and not Selectable { Interactable: false }
+                && Host.Renderer.Shows(hit)
                 && (hit.SelfAndAncestors.Contains(node) || (hit is Selectable && node.SelfAndAncestors.Contains(hit)));
         }
 

@@ -32,7 +32,7 @@ internal static class DrawList
 
             if (node is Canvas canvas)
             {
-                state = state with { Zoom = canvas.ScaleFactor, Clip = screen, Depth = 0 };
+                state = state with { Zoom = canvas.ScaleFactor, Tint = Vector4.One, Clip = screen, Depth = 0 };
             }
 
             state = state with

@@ -45,6 +45,9 @@ public sealed class Renderer : IDisposable
         return area;
     }
 
+    /// <summary>Whether a node that draws or takes presses is on the screen and not faded out.</summary>
+    public bool Shows(Visual visual) => DrawList.Of(_host).Exists(item => item.Visual == visual && item.Tint.W > 0);
+
     public void Dispose() => _cache.Dispose();
 
     internal void RequestDraw() => _requested = true;

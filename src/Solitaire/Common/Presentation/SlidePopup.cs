@@ -19,6 +19,7 @@ public sealed class SlidePopup : PopupBase
 
     private readonly Button _next = Ui.PrimaryButton("次へ").Named("next");
     private readonly Button _back = Ui.PlainButton("前へ").Named("previous");
+    private readonly Button _done = Ui.SecondaryButton("閉じる", Icons.Check).Named("done");
     private readonly Widget[] _pages;
     private readonly Box[] _dots;
     private int _currentIndex;
@@ -31,10 +32,11 @@ public sealed class SlidePopup : PopupBase
         Panel
             .With(new Widget().Tall(72).With(Ui.Title(title), close.At(Place.Right(100, 100, x: -24))))
             .With(_pages)
-            .With(new Row(18) { Alignment = Alignment.Center }.With(_dots), Ui.ButtonRow(_back, _next));
+            .With(new Row(18) { Alignment = Alignment.Center }.With(_dots), Ui.ButtonRow(_back, _next, _done));
 
         _next.OnClick.Runs(Progress);
         _back.OnClick.Runs(Back);
+        _done.OnClick.Runs(Close);
         close.OnClick.Runs(Close);
     }
 
@@ -58,9 +60,9 @@ public sealed class SlidePopup : PopupBase
             _dots[i].Style = Styles.Pill(i == _currentIndex ? Palette.Orange : Palette.Rule);
         }
 
-        // Each keeps its place, so that one tap too many on the last page does not turn back.
-        _next.Visible = _currentIndex < _pages.Length - 1;
-        _back.Visible = _currentIndex > 0 || !_next.Visible;
+        _done.Active = _currentIndex == _pages.Length - 1;
+        _next.Active = !_done.Active;
+        _back.Visible = _currentIndex > 0 || _done.Active;
     }
 
     private static Column Page(Slide slide) => new Column(24).With(
