@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using Engine.Devices;
+using Engine.Hosting;
 using Engine.Net;
 using LocalServer;
 using Microsoft.Extensions.Configuration;
@@ -12,12 +13,13 @@ internal sealed class Servers : IReachability
     private static readonly string[] EssentialAddresses = ["Storage:RootUrl", "PointSystem:Production:ServerUrl"];
 
     private readonly Lazy<Task<SampleServer>> _local;
-    private readonly Uri?[] _essential;
+    private readonly Uri[] _essential;
 
     public Servers(IConfiguration settings, string dataDir)
     {
         _local = new(() => Task.Run(() => SampleServer.StartAsync(SampleServerOptions.From(settings, dataDir))));
-        _essential = Array.ConvertAll(EssentialAddresses, key => WebAddress.Parse(settings[key]));
+        _essential = Array.ConvertAll(EssentialAddresses, key => WebAddress.Parse(settings[key])
+            ?? throw new StartupException($"A setting is malformed: '{key}' is not an http or https address."));
         Route = new LocalRoute(SampleServer.HostName, async () => (await _local.Value.ConfigureAwait(false)).Address);
     }
 
@@ -31,7 +33,7 @@ internal sealed class Servers : IReachability
     /// <summary>Gives the local server a head start when the start-up is going to need it.</summary>
     public void Prepare()
     {
-        if (_essential.Any(address => address?.Host == SampleServer.HostName))
+        if (_essential.Any(address => address.Host == SampleServer.HostName))
         {
             _ = _local.Value;
         }
