@@ -35,18 +35,19 @@ internal static class FrameBenchmarks
 
     private static async Task<List<double>> DragLongestRun(int screenHeight)
     {
-        var run = string.Join(' ', Enumerable.Range(1, 13).Reverse().Select(rank => $"{(rank % 2 == 1 ? 's' : 'h')}-{rank}"));
+        const string Lanes = "d-13 | d-12* c-13 | d-11* d-10* c-12 | d-9* d-8* d-7* c-11 | c-2* c-3* c-4* c-10 | "
+            + "s-13 h-12 s-11 h-10 s-9 h-8 s-7 h-6 s-5 h-4 s-3 h-2 s-1 | c-5* c-6* c-7* c-9";
         await using var app = await TestApp.Start(machine =>
         {
             machine.ScreenHeight = screenHeight;
-            machine.StoreGame(BoardPositions.Of(
-                $"d-13 | d-12* c-13 | d-11* d-10* c-12 | {run} | d-9* d-8* d-7* c-11 | c-2* c-3* c-4* c-10 | c-5* c-6* c-7* c-9"));
+            machine.StoreGame(BoardPositions.Of(Lanes));
         });
         await app.OpenGame();
         var grip = await app.Reach("s-13");
         app.Host.Pointer.Press(grip);
         return await TimeFrames(app, frame =>
-            app.Host.Pointer.Move(grip + (new Vector2(MathF.Sin(frame / 12f), MathF.Cos(frame / 17f)) * screenHeight / 7)));
+            app.Host.Pointer.Move(
+                grip + (new Vector2(MathF.Sin(frame / 12f), MathF.Cos(frame / 17f)) * screenHeight / 7)));
     }
 
     private static async Task<List<double>> ScrollCampaigns(int screenHeight)
@@ -75,11 +76,14 @@ internal static class FrameBenchmarks
         return drawn > Samples ? times[WarmUp..] : throw new InvalidOperationException("The screen stood still.");
     }
 
-    /// <summary>Times the frame in which a tap on the stock draws a card, records it and saves the game to disk.</summary>
+    /// <summary>
+    /// Times the frame in which a tap on the stock draws a card, records it and saves the game to disk.
+    /// </summary>
     private static async Task<List<double>> MoveAndSave(int undoRecords)
     {
         var machine = new DiskMachine();
-        var log = new UndoActionData { ParamList = [.. Enumerable.Repeat(new UndoActionData.Param("MoveCard", "s-13,h-12"), undoRecords)] };
+        var record = new UndoActionData.Param("MoveCard", "s-13,h-12");
+        var log = new UndoActionData { ParamList = [.. Enumerable.Repeat(record, undoRecords)] };
         machine.SetParameter("iv_threshold_at_undo", int.MaxValue);
         SavedGames.InProgress(machine);
         machine.StoreGame(machine.StoredGame() with { UndoActionListString = log.ToJson() });
@@ -100,7 +104,9 @@ internal static class FrameBenchmarks
             await app.Pass(0.3f);
         }
 
-        return machine.StoredGame().UseundoCount == times.Count ? times : throw new InvalidOperationException("A move was lost.");
+        return machine.StoredGame().UseundoCount == times.Count
+            ? times
+            : throw new InvalidOperationException("A move was lost.");
     }
 
     private static async Task MeasureGrowthOverSceneLoads()
@@ -134,6 +140,7 @@ internal static class FrameBenchmarks
     /// <summary>Saves to a real file, as the desktop does.</summary>
     private sealed class DiskMachine : TestMachine
     {
-        public override IPreferences OpenPreferences() => PreferencesFile.Open(Path.Combine(DataDir, "prefs.json"), NullLogger.Instance);
+        public override IPreferences OpenPreferences() =>
+            PreferencesFile.Open(Path.Combine(DataDir, "prefs.json"), NullLogger.Instance);
     }
 }

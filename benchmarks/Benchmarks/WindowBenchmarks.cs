@@ -38,7 +38,8 @@ internal static class WindowBenchmarks
             preferences.SetInt("IsNoMoreMissionCaution", 1);
             preferences.SetString("NoMoreLoginRewardDisplayAt", "2999-01-01");
             preferences.SetString("NoMoreInformationDisplayAt", "2999-01-01");
-            preferences.SetString("PreInformationImageUrl", $"https://{SampleServer.HostName}/pictures/information.png");
+            preferences.SetString(
+                "PreInformationImageUrl", $"https://{SampleServer.HostName}/pictures/information.png");
         }));
         await File.WriteAllBytesAsync(Path.Combine(app.Machine.DataDir, "prefs.json"), app.Machine.Saves[^1]);
         return app;
@@ -70,8 +71,11 @@ internal static class WindowBenchmarks
 
     private sealed class Game(string program, string dataDir) : IDisposable
     {
-        public Process Process { get; } =
-            Process.Start(new ProcessStartInfo(program, [$"--DataDir={dataDir}", "--DebugLog=true"]) { RedirectStandardError = true })!;
+        public Process Process { get; } = Process.Start(
+            new ProcessStartInfo(program, [$"--DataDir={dataDir}", "--DebugLog=true"])
+            {
+                RedirectStandardError = true,
+            })!;
 
         public void WaitFor(string logLine)
         {

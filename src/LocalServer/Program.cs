@@ -14,15 +14,17 @@ internal static class Program
                 .AddEnvironmentVariables("SOLITAIRE_")
                 .AddCommandLine(args)
                 .Build();
-            var dataDir = settings["DataDir"] is { Length: > 0 } given
-                ? given
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Solitaire");
-            await using var server = await SampleServer.StartAsync(SampleServerOptions.From(settings, dataDir) with { Port = settings.GetValue("Port", 0) });
+            var userData = Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            var dataDir = settings["DataDir"] is { Length: > 0 } given ? given : Path.Combine(userData, "Solitaire");
+            await using var server = await SampleServer.StartAsync(
+                SampleServerOptions.From(settings, dataDir) with { Port = settings.GetValue("Port", 0) });
             Console.WriteLine($"Serving on {server.Address}");
             await Task.Delay(Timeout.Infinite);
             return 0;
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception failure) when (
+            failure is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;

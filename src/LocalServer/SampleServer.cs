@@ -45,12 +45,14 @@ public sealed class SampleServer : IAsyncDisposable
 
     public Storage Storage { get; }
 
-    public static async Task<SampleServer> StartAsync(SampleServerOptions options, CancellationToken cancelToken = default)
+    public static async Task<SampleServer> StartAsync(
+        SampleServerOptions options, CancellationToken cancelToken = default)
     {
         var server = new SampleServer(options);
 
         // The first requests are for files, so the ledger can open meanwhile. A failure shows again at its first use.
-        _ = Task.Run(() => server._ledger.Value, cancelToken).ContinueWith(opened => opened.Exception, TaskScheduler.Default);
+        _ = Task.Run(() => server._ledger.Value, cancelToken)
+            .ContinueWith(opened => opened.Exception, TaskScheduler.Default);
         await server._web.StartAsync(cancelToken).ConfigureAwait(false);
         return server;
     }
@@ -60,6 +62,8 @@ public sealed class SampleServer : IAsyncDisposable
         await _web.DisposeAsync().ConfigureAwait(false);
         _ledger.Value.Dispose();
     }
+
+    private static string[] SegmentsOf(HttpRequest request) => (request.Path.Value ?? "").Trim('/').Split('/');
 
     private async Task Serve(HttpContext context)
     {
@@ -82,11 +86,11 @@ public sealed class SampleServer : IAsyncDisposable
         }
     }
 
-    private async Task<Resource?> Route(HttpRequest request) => (request.Method, $"{request.Path}".Trim('/').Split('/')) switch
+    private async Task<Resource?> Route(HttpRequest request) => (request.Method, SegmentsOf(request)) switch
     {
         ("POST", ["points", "api", var subject, var verb]) =>
             _points.Handle($"{subject}/{verb}", await new StreamReader(request.Body).ReadToEndAsync()),
-        ("GET", ["storage", "comvarnacards", ..]) => Storage.Read(request.Path.Value!.Split('/', 4).ElementAtOrDefault(3) ?? ""),
+        ("GET", ["storage", "comvarnacards", .. var name]) => Storage.Read(string.Join('/', name)),
         ("GET", ["apps", "tracking"]) => Resource.Embedded("region.json"),
         ("GET", ["api", "index"]) => Resource.Embedded("house-ad.json"),
         ("GET", ["pictures", var name]) => Resource.Embedded(name),

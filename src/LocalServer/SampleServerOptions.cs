@@ -18,7 +18,7 @@ public sealed record SampleServerOptions
     public static SampleServerOptions From(IConfiguration settings, string dataDir) => new()
     {
         DataDir = dataDir,
-        Apps = [.. settings.GetSection("PointSystem").GetChildren().Select(app => app.Get<AppCredentials>()).OfType<AppCredentials>()],
+        Apps = settings.GetSection("PointSystem").Get<Dictionary<string, AppCredentials>>()?.Values.ToList() ?? [],
     };
 }
 

@@ -27,7 +27,8 @@ public interface IOVPointSystemRequest
 
     void SendPointHistory(int missionId, string missionStatus, Action<PointHistoryResult[]> callback);
 
-    void SendPointHistory(int missionId, string optionData, string missionStatus, Action<PointHistoryResult[]> callback);
+    void SendPointHistory(
+        int missionId, string optionData, string missionStatus, Action<PointHistoryResult[]> callback);
 
     void SendExpiredDueDate(Action<ExpiredDueDateResult> callback);
 

@@ -52,7 +52,8 @@ public sealed partial class OVPointSystem : IOVPointSystemRequest, IOVOfferWallR
     public void SendPointHistory(int missionId, string missionStatus, Action<PointHistoryResult[]> callback) =>
         SendPointHistory(missionId, "", missionStatus, callback);
 
-    public void SendPointHistory(int missionId, string optionData, string missionStatus, Action<PointHistoryResult[]> callback) =>
+    public void SendPointHistory(
+        int missionId, string optionData, string missionStatus, Action<PointHistoryResult[]> callback) =>
         Send(new PointHistoryRequest(_commonData, missionId, optionData, missionStatus), callback);
 
     public void SendExpiredDueDate(Action<ExpiredDueDateResult> callback) =>
@@ -79,7 +80,8 @@ public sealed partial class OVPointSystem : IOVPointSystemRequest, IOVOfferWallR
     public void SendBannerCategoryList(Action<BannerCategoryListResult[]> callback) =>
         Send(new UserRequest(ApiUrls.BannerCategoryList, _commonData), callback);
 
-    public void SendBannerList(int start, int limit, int categoryId, int platform, Action<BannerListResult[]> callback) =>
+    public void SendBannerList(
+        int start, int limit, int categoryId, int platform, Action<BannerListResult[]> callback) =>
         Send(new BannerListRequest(_commonData, start, limit, categoryId, platform), callback);
 
     public void SendBannerSearch(string keyword, int limit, Action<BannerSearchResult[]> callback) =>

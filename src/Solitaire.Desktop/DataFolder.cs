@@ -17,7 +17,8 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(FullPath);
-            File.Create(Path.Combine(FullPath, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            File.Create(Path.Combine(FullPath, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)
+                .Dispose();
             _lock = Reserve();
             Preferences = PreferencesFile.Open(Path.Combine(FullPath, "prefs.json"), logger);
         }
@@ -37,7 +38,8 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            return new FileStream(Path.Combine(FullPath, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(
+                Path.Combine(FullPath, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

@@ -9,7 +9,9 @@ using Solitaire.Launch.Presentation;
 
 namespace Solitaire.Desktop;
 
-/// <summary>Puts the app into a window and runs its frames until the window is closed or the process is told to end.</summary>
+/// <summary>
+/// Puts the app into a window and runs its frames until the window is closed or the process is told to end.
+/// </summary>
 internal static class DesktopApp
 {
     /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
@@ -28,7 +30,8 @@ internal static class DesktopApp
         using var window = new Window("ソリティア");
         if (!hasFont.Result)
         {
-            throw new StartupException("No Japanese font is installed. Install Noto Sans CJK JP (Debian: fonts-noto-cjk).");
+            throw new StartupException(
+                "No Japanese font is installed. Install Noto Sans CJK JP (Debian: fonts-noto-cjk).");
         }
 
         var devices = new DesktopDevices(servers.Route);

@@ -24,7 +24,8 @@ internal sealed record DesktopSettings
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or FormatException)
         {
-            throw new StartupException($"The settings cannot be read: {failure.Message} {failure.InnerException?.Message}");
+            throw new StartupException(
+                $"The settings cannot be read: {failure.Message} {failure.InnerException?.Message}");
         }
     }
 }

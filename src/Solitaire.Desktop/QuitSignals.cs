@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Solitaire.Desktop;
 
-/// <summary>Turns SIGINT and SIGTERM into a request that the frame loop answers, so that the app can save first.</summary>
+/// <summary>
+/// Turns SIGINT and SIGTERM into a request that the frame loop answers, so that the app can save first.
+/// </summary>
 internal sealed partial class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;

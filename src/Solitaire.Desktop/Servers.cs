@@ -7,7 +7,9 @@ using Microsoft.Extensions.Configuration;
 
 namespace Solitaire.Desktop;
 
-/// <summary>The way to the configured servers. The local one starts in the background when an address points at it.</summary>
+/// <summary>
+/// The way to the configured servers. The local one starts in the background when an address points at it.
+/// </summary>
 internal sealed class Servers : IReachability
 {
     private static readonly string[] EssentialAddresses = ["Storage:RootUrl", "PointSystem:Production:ServerUrl"];

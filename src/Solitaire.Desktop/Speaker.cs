@@ -35,7 +35,8 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public bool IsPlaying { get; private set; }
 
-    private SDL_AudioStream* Stream => _opening is { IsCompletedSuccessfully: true } ? (SDL_AudioStream*)_opening.Result : null;
+    private SDL_AudioStream* Stream =>
+        _opening is { IsCompletedSuccessfully: true } ? (SDL_AudioStream*)_opening.Result : null;
 
     public void Play()
     {
@@ -81,7 +82,8 @@ internal sealed unsafe class Speaker : IAudioSource
             SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         }
 
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
+        var format =
+            new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
         return SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? (nint)SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : 0;

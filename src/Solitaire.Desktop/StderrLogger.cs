@@ -10,6 +10,8 @@ internal sealed class StderrLogger : ILogger
     public bool IsEnabled(LogLevel logLevel) => true;
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-        Console.Error.WriteLine($"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $": {exception}")}");
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter) =>
+        Console.Error.WriteLine(
+            $"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $": {exception}")}");
 }

@@ -27,14 +27,16 @@ internal sealed unsafe class Window : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
         // SDL falls back to drivers that show nothing; a player is better served by being told.
-        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL3.SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || SDL3.SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             throw new StartupException("There is no display to open a window on.");
         }
 
         var size = FirstSize();
         _window = SDL3.SDL_CreateWindow(
-            title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            title, size.Width, size.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null)
         {
             throw new StartupException($"The window could not be opened: {SDL3.SDL_GetError()}");
@@ -83,7 +85,8 @@ internal sealed unsafe class Window : IDisposable
         }
         else if (!drawn.IsEmpty)
         {
-            var area = new SDL_Rect { x = _viewport.Left + drawn.Left, y = _viewport.Top + drawn.Top, w = drawn.Width, h = drawn.Height };
+            drawn.Offset(_viewport.Location);
+            var area = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
             SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
         }
     }
@@ -149,8 +152,10 @@ internal sealed unsafe class Window : IDisposable
         var pixels = SDL3.SDL_GetWindowSurface(_window);
         var colors = pixels is null ? SKColorType.Unknown : pixels->format switch
         {
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
-            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 =>
+                SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 =>
+                SKColorType.Rgba8888,
             SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
             _ => SKColorType.Unknown,
         };

@@ -6,5 +6,6 @@ namespace Screenshots;
 internal static class Program
 {
     private static Task Main(string[] args) => Parallel.ForAsync(
-        0, Backgrounds.ThemeCount, async (theme, _) => await Tour.Take(theme, Path.Combine(args[0], $"theme-{theme + 1}")));
+        0, Backgrounds.ThemeCount,
+        async (theme, _) => await Tour.Take(theme, Path.Combine(args[0], $"theme-{theme + 1}")));
 }

@@ -15,7 +15,8 @@ internal sealed class Refusal(int code, string message) : Exception(message)
 /// <summary>The body of a points request. A key that is missing or of another kind refuses the request.</summary>
 internal readonly struct ApiRequest(JsonElement body)
 {
-    public int Number(string key) => Member(key, JsonValueKind.Number).TryGetInt32(out var number) ? number : throw Refusal.BadRequest();
+    public int Number(string key) =>
+        Member(key, JsonValueKind.Number).TryGetInt32(out var number) ? number : throw Refusal.BadRequest();
 
     public string Text(string key) => Member(key, JsonValueKind.String).GetString()!;
 

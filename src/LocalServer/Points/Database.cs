@@ -10,7 +10,8 @@ internal sealed class Database : IDisposable
 
     public Database(string path, string schema)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();
         Execute("PRAGMA journal_mode = WAL");
         Transact(() => Execute(schema));

@@ -9,7 +9,8 @@ internal sealed record User(int Id, int AppId, string PlayerId, string Dimension
 /// <param name="Subject">The id of the mission or of the campaign.</param>
 /// <param name="Remaining">The part of the points that has not been spent.</param>
 internal sealed record Entry(
-    long Id, int UserId, int Subject, int Step, string OptionData, string Status, int Point, int Remaining, long ActionAt, long UpdatedAt);
+    long Id, int UserId, int Subject, int Step, string OptionData, string Status, int Point, int Remaining,
+    long ActionAt, long UpdatedAt);
 
 internal sealed record Exchange(int Id, int GiftId, int Point, string Code, long At);
 
@@ -48,7 +49,8 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
     {
         var isNew = UserOf(appId, clientToken) is null;
         _db.Execute(
-            "INSERT INTO users (app_id, token_hash, player_id) VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET player_id = $2",
+            "INSERT INTO users (app_id, token_hash, player_id) VALUES ($0, $1, $2) "
+                + "ON CONFLICT DO UPDATE SET player_id = $2",
             appId, Hash(clientToken), playerId);
         var user = UserOf(appId, clientToken)!;
         if (isNew)
@@ -68,9 +70,11 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
     /// <summary>The entries that still hold points, those that expire first at the front.</summary>
     public List<Entry> Holdings(User user) => _db.Transact(() => HoldingsOf(user));
 
-    public List<Entry> MissionEntries(User user) => _db.Transact(() => Entries("user_id = $0 AND kind = $1", user.Id, MissionKind));
+    public List<Entry> MissionEntries(User user) =>
+        _db.Transact(() => Entries("user_id = $0 AND kind = $1", user.Id, MissionKind));
 
-    public List<Entry> CampaignEntries(User user) => _db.Transact(() => Entries("user_id = $0 AND kind = $1", user.Id, CampaignKind));
+    public List<Entry> CampaignEntries(User user) =>
+        _db.Transact(() => Entries("user_id = $0 AND kind = $1", user.Id, CampaignKind));
 
     /// <summary>Opens an occurrence, unless one with that option data has existed before.</summary>
     public Entry OpenMission(User user, Mission mission, string optionData) => _db.Transact(() =>
@@ -93,7 +97,9 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
         return Occurrence(user, mission, optionData);
     });
 
-    /// <summary>Spends the oldest points on one code per face value. Nothing when the balance does not cover it.</summary>
+    /// <summary>
+    /// Spends the oldest points on one code per face value. Nothing when the balance does not cover it.
+    /// </summary>
     public List<Exchange> Spend(User user, Gift gift, int points) => _db.Transact(() =>
     {
         var holdings = HoldingsOf(user);
@@ -105,7 +111,8 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
         var owed = points;
         foreach (var entry in holdings.TakeWhile(_ => owed > 0))
         {
-            _db.Execute("UPDATE entries SET remaining = $1 WHERE id = $0", entry.Id, Math.Max(0, entry.Remaining - owed));
+            _db.Execute(
+                "UPDATE entries SET remaining = $1 WHERE id = $0", entry.Id, Math.Max(0, entry.Remaining - owed));
             owed -= entry.Remaining;
         }
 
@@ -127,7 +134,8 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
     /// <summary>Approves step 0, once, and gives the ticket by which the campaign's page knows the user.</summary>
     public string StartCampaign(User user, Campaign campaign) => _db.Transact(() =>
     {
-        if (Entries("user_id = $0 AND kind = $1 AND subject = $2", user.Id, CampaignKind, campaign.Id) is [var start, ..])
+        if (Entries("user_id = $0 AND kind = $1 AND subject = $2", user.Id, CampaignKind, campaign.Id)
+            is [var start, ..])
         {
             return start.OptionData;
         }
@@ -165,15 +173,19 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
         "SELECT id, player_id, dimension FROM users WHERE app_id = $0 AND token_hash = $1",
         appId, Hash(clientToken)).FirstOrDefault();
 
-    private void Insert(int userId, string kind, int subject, int step, string optionData, string status, int point) => _db.Execute(
-        "INSERT INTO entries VALUES (NULL, $0, $1, $2, $3, $4, $5, $5, $6, $6, $7) ON CONFLICT DO NOTHING",
-        userId, subject, step, optionData, status, point, Now, kind);
+    private void Insert(int userId, string kind, int subject, int step, string optionData, string status, int point) =>
+        _db.Execute(
+            "INSERT INTO entries VALUES (NULL, $0, $1, $2, $3, $4, $5, $5, $6, $6, $7) ON CONFLICT DO NOTHING",
+            userId, subject, step, optionData, status, point, Now, kind);
 
     private List<Entry> HoldingsOf(User user) =>
-        [.. Entries("user_id = $0 AND remaining > 0 AND updated_at >= $1", user.Id, Now - PointLifeSeconds).OrderBy(entry => entry.UpdatedAt)];
+        Entries("user_id = $0 AND remaining > 0 AND updated_at >= $1", user.Id, Now - PointLifeSeconds)
+            .OrderBy(entry => entry.UpdatedAt)
+            .ToList();
 
     private Entry? Occurrence(User user, Mission mission, string optionData) =>
-        Entries("user_id = $0 AND kind = $1 AND subject = $2 AND option_data = $3", user.Id, MissionKind, mission.Id, optionData).FirstOrDefault();
+        Entries("user_id = $0 AND kind = $1 AND subject = $2", user.Id, MissionKind, mission.Id)
+            .Find(entry => entry.OptionData == optionData);
 
     private List<Entry> Entries(string condition, params object[] values) => _db.Query(
         row => new Entry(

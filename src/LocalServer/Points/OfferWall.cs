@@ -4,7 +4,8 @@ internal sealed record Category(int Id, string Name, int Size, string[] Pictures
 
 internal sealed record CampaignStep(int Step, string Name, int Point, int Commission = 0);
 
-internal sealed record Campaign(int Id, Category Category, int Sequence, string Name, string Picture, CampaignStep[] Steps)
+internal sealed record Campaign(
+    int Id, Category Category, int Sequence, string Name, string Picture, CampaignStep[] Steps)
 {
     public int SiteId => (Id % OfferWall.Sites.Count) + 1;
 
@@ -39,10 +40,12 @@ internal static class OfferWall
         new(5, "くらし", 5, ["chart.png", "leaf.svg"], ["家計簿", "レシピ"], ["インストールして起動", "7日間つづけて記録"]),
     ];
 
-    public static IEnumerable<Campaign> In(Category category) => Enumerable.Range(0, category.Size).Select(index => Make(category, index));
+    public static IEnumerable<Campaign> In(Category category) =>
+        Enumerable.Range(0, category.Size).Select(index => Make(category, index));
 
     public static Campaign? Find(int id) =>
-        Categories.FirstOrDefault(category => category.Id == id / IdsPerCategory) is { } found && id % IdsPerCategory < found.Size
+        Categories.FirstOrDefault(category => category.Id == id / IdsPerCategory) is { } found
+            && id % IdsPerCategory < found.Size
             ? Make(found, id % IdsPerCategory)
             : null;
 
@@ -55,6 +58,7 @@ internal static class OfferWall
             .Take(index % 3 == 0 ? category.Goals.Length : 1)
             .Select((goal, step) => new CampaignStep(step + 1, goal, (step + 1) * (20 + (index * 7 % 9 * 10))));
         return new Campaign(
-            (category.Id * IdsPerCategory) + index, category, index + 1, name, category.Pictures[index % category.Pictures.Length], [.. steps]);
+            (category.Id * IdsPerCategory) + index, category, index + 1, name,
+            category.Pictures[index % category.Pictures.Length], [.. steps]);
     }
 }

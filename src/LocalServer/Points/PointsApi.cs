@@ -46,14 +46,16 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
     private static T Found<T>(T? item) => item ?? throw Refusal.NotFound();
 
     private static bool Matches(string given, string secret) => secret.Length > 0
-        && CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(given.AsSpan()), MemoryMarshal.AsBytes(secret.AsSpan()));
+        && CryptographicOperations.FixedTimeEquals(
+            MemoryMarshal.AsBytes(given.AsSpan()), MemoryMarshal.AsBytes(secret.AsSpan()));
 
     private JsonNode? Answer(string endpoint, ApiRequest request) => endpoint switch
     {
-        "app/info" => Replies.App(
-            App(app => Matches(request.Text("app_key"), app.AppKey) && Matches(request.Text("app_secret"), app.AppSecret))),
+        "app/info" => Replies.App(App(app =>
+            Matches(request.Text("app_key"), app.AppKey) && Matches(request.Text("app_secret"), app.AppSecret))),
         "message/list" or "site_info/list" or "site_info/detail" => AnswerApp(endpoint, request),
-        "user/register" => UserReply(Ledger.Register(SignedInApp(request).AppId, ClientToken(request), request.Text("player_id")), request),
+        "user/register" => UserReply(
+            Ledger.Register(SignedInApp(request).AppId, ClientToken(request), request.Text("player_id")), request),
         _ => AnswerUser(endpoint, request, Found(Ledger.FindUser(SignedInApp(request).AppId, ClientToken(request)))),
     };
 
@@ -65,13 +67,15 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
         {
             "message/list" => new JsonArray(Replies.WelcomeMessage()),
             "site_info/list" => List(siteIds, Replies.Site),
-            _ => request.Number("site_info_id") is var id && siteIds.Contains(id) ? Replies.Site(id) : throw Refusal.NotFound(),
+            _ when siteIds.Contains(request.Number("site_info_id")) => Replies.Site(request.Number("site_info_id")),
+            _ => throw Refusal.NotFound(),
         };
     }
 
     private JsonNode? AnswerUser(string endpoint, ApiRequest request, User user)
     {
-        Mission Mission() => Found(Catalogue.Missions.FirstOrDefault(mission => mission.Id == request.Number("mission_id")));
+        Mission Mission() =>
+            Found(Catalogue.Missions.FirstOrDefault(mission => mission.Id == request.Number("mission_id")));
         Gift Gift() => Found(Catalogue.FindGift(request.Number("exchange_info_id")));
         Campaign Campaign() => Found(OfferWall.Find(request.Number("banner_id")));
 
@@ -83,7 +87,8 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
             "mission/action" => _replies.MissionEntry(Ledger.OpenMission(user, Mission(), request.Text("option_data"))),
             "mission/complete" => CloseMission(user, Mission(), request.Text("option_data"), Ledger.Approved),
             "mission/failed" => CloseMission(user, Mission(), request.Text("option_data"), Ledger.Rejected),
-            "point/history" => PointHistory(user, request.Number("mission_id"), request.Text("option_data"), request.Text("status")),
+            "point/history" =>
+                PointHistory(user, request.Number("mission_id"), request.Text("option_data"), request.Text("status")),
             "expired/duedate" => _replies.Expiry(user, Ledger.Holdings(user).FirstOrDefault()),
             "exchange_info/list" => List(Catalogue.Gifts, gift => Replies.Gift(user, gift)),
             "exchange_info/detail" => Replies.Gift(user, Gift()),
@@ -93,7 +98,8 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
             "exchange/history" => List(Ledger.Exchanges(user), exchange => _replies.Exchange(user, exchange)),
             "banner_category/list" => List(OfferWall.Categories, Replies.Category),
             "banner/list" => List(
-                OfferWall.Categories.Where(category => category.Id == request.Number("category_id")).SelectMany(OfferWall.In)
+                OfferWall.Categories.Where(category => category.Id == request.Number("category_id"))
+                    .SelectMany(OfferWall.In)
                     .Skip(request.Number("start")).Take(request.Number("limit")),
                 Replies.Campaign),
             "banner/search" => List(
@@ -107,7 +113,8 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
         };
     }
 
-    private static string ClientToken(ApiRequest request) => request.Text("client_token") is { Length: > 0 } token ? token : throw Refusal.BadRequest();
+    private static string ClientToken(ApiRequest request) =>
+        request.Text("client_token") is { Length: > 0 } token ? token : throw Refusal.BadRequest();
 
     private AppCredentials App(Func<AppCredentials, bool> matches) =>
         options.Apps.FirstOrDefault(matches) ?? throw Refusal.BadRequest("アプリの認証に失敗しました。");
@@ -125,12 +132,15 @@ internal sealed class PointsApi(Lazy<Ledger> ledger, SampleServerOptions options
             ?? new Entry(0, user.Id, mission.Id, 0, optionData, status, Point: 0, Remaining: 0, now, now));
     }
 
-    /// <summary>An empty filter takes everything. Without a mission id that includes the points from campaigns.</summary>
+    /// <summary>
+    /// An empty filter takes everything. Without a mission id that includes the points from campaigns.
+    /// </summary>
     private JsonArray PointHistory(User user, int missionId, string optionData, string status) => List(
         (missionId == 0
             ? Ledger.MissionEntries(user).Concat(Ledger.CampaignEntries(user).Where(entry => entry.Point > 0))
             : Ledger.MissionEntries(user).Where(entry => entry.Subject == missionId))
-        .Where(entry => (optionData == "" || entry.OptionData == optionData) && (status == "" || entry.Status == status)),
+        .Where(entry => optionData == "" || entry.OptionData == optionData)
+        .Where(entry => status == "" || entry.Status == status),
         _replies.MissionEntry);
 
     private JsonArray Spend(User user, Gift gift, int points) => points > 0 && points % gift.FaceValue == 0

@@ -5,7 +5,9 @@ using System.Text.Json.Nodes;
 
 namespace LocalServer.Points;
 
-/// <summary>The records as they go on the wire. Endpoints that answer with nearly the same keys share one form.</summary>
+/// <summary>
+/// The records as they go on the wire. Endpoints that answer with nearly the same keys share one form.
+/// </summary>
 /// <param name="zone">Dates carry no zone, and the game reads them as local time.</param>
 internal sealed class Replies(TimeZoneInfo zone)
 {
@@ -18,7 +20,9 @@ internal sealed class Replies(TimeZoneInfo zone)
         new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower, Encoder = PlainUnicode };
 
     public static JsonObject App(AppCredentials app) =>
-        Of(("app_id", app.AppId), ("app_token", app.AppToken), ("name", "ソリティア"), ("point_expired_days", Catalogue.PointExpiredDays));
+        Of(
+            ("app_id", app.AppId), ("app_token", app.AppToken), ("name", "ソリティア"),
+            ("point_expired_days", Catalogue.PointExpiredDays));
 
     public static JsonObject User(User user, string clientToken, int balance) => Of(
         ("user_id", user.Id), ("client_token", clientToken), ("player_id", user.PlayerId), ("app_id", user.AppId),
@@ -38,15 +42,18 @@ internal sealed class Replies(TimeZoneInfo zone)
 
     // The client expects the key "site_neme".
     public static JsonObject Site(int id) => Of(
-        ("site_info_id", id), ("site_neme", OfferWall.Sites[id - 1]), ("site_url", $"{SampleServer.Origin}/pages/contact"),
+        ("site_info_id", id), ("site_neme", OfferWall.Sites[id - 1]),
+        ("site_url", $"{SampleServer.Origin}/pages/contact"),
         ("description", "サンプルの提携サイトです。"), ("contact_url", $"{SampleServer.Origin}/pages/contact"),
         ("contact_url2", $"{SampleServer.Origin}/pages/contact?uid=[uid]"));
 
     public static JsonObject Category(Category category) => Of(
-        ("category_id", category.Id), ("name", category.Name), ("sequence", category.Id), ("banner_cnt", category.Size), ("description", ""));
+        ("category_id", category.Id), ("name", category.Name), ("sequence", category.Id), ("banner_cnt", category.Size),
+        ("description", ""));
 
     public static JsonObject Campaign(Campaign campaign) => Of(
-        ("banner_id", campaign.Id), ("site_info_id", campaign.SiteId), ("asp_name", OfferWall.Sites[campaign.SiteId - 1]),
+        ("banner_id", campaign.Id), ("site_info_id", campaign.SiteId),
+        ("asp_name", OfferWall.Sites[campaign.SiteId - 1]),
         ("sequence", campaign.Sequence), ("name", campaign.Name), ("banner_category_id", campaign.Category.Id),
         ("banner_category_name", campaign.Category.Name), ("point", campaign.Point), ("commission", 0),
         ("step_cnt", campaign.Steps.Length), ("step_info", JsonSerializer.Serialize(campaign.Steps, SnakeCase)),
@@ -56,20 +63,25 @@ internal sealed class Replies(TimeZoneInfo zone)
         ("approval_period", "即時"), ("from_date", From), ("to_date", To));
 
     public static JsonObject CampaignLink(User user, Campaign campaign, string ticket) =>
-        Of(("user_id", user.Id), ("banner_id", campaign.Id), ("goto_url", $"{SampleServer.Origin}/pages/campaign?ticket={ticket}"));
+        Of(
+            ("user_id", user.Id), ("banner_id", campaign.Id),
+            ("goto_url", $"{SampleServer.Origin}/pages/campaign?ticket={ticket}"));
 
     public JsonObject MissionEntry(Entry entry) => Of(
         ("user_id", entry.UserId), ("mission_id", entry.Subject),
         ("mission_name", Catalogue.FindMission(entry.Subject)?.Name ?? OfferWall.Find(entry.Subject)?.Name),
-        ("point", entry.Point), ("code", ""), ("option_data", entry.OptionData), ("status", entry.Status), ("comment", ""),
-        ("action_time", Date(entry.ActionAt)), ("complete_time", entry.Status == Ledger.Open ? "" : Date(entry.UpdatedAt)),
+        ("point", entry.Point), ("code", ""), ("option_data", entry.OptionData), ("status", entry.Status),
+        ("comment", ""),
+        ("action_time", Date(entry.ActionAt)),
+        ("complete_time", entry.Status == Ledger.Open ? "" : Date(entry.UpdatedAt)),
         ("action_date", Date(entry.ActionAt)), ("updated_date", Date(entry.UpdatedAt)));
 
     public JsonObject CampaignEntry(Entry entry)
     {
         var campaign = OfferWall.Find(entry.Subject) ?? throw Refusal.NotFound();
         return Of(
-            ("user_id", entry.UserId), ("banner_id", campaign.Id), ("banner_name", campaign.Name), ("site_info_id", campaign.SiteId),
+            ("user_id", entry.UserId), ("banner_id", campaign.Id), ("banner_name", campaign.Name),
+            ("site_info_id", campaign.SiteId),
             ("step_cnt", campaign.Steps.Length), ("image_path", campaign.ImagePath), ("total_point", campaign.Point),
             ("point", entry.Point), ("optional_data", ""), ("optional_sur", $"{entry.Step}"), ("status", entry.Status),
             ("comment", campaign.Steps.ElementAtOrDefault(entry.Step - 1)?.Name ?? "挑戦を開始"),
@@ -95,6 +107,7 @@ internal sealed class Replies(TimeZoneInfo zone)
     private static JsonObject Of(params (string Key, JsonNode? Value)[] members) =>
         new(members.Select(member => KeyValuePair.Create(member.Key, member.Value)));
 
-    private string Date(long unixSeconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), zone)
+    private string Date(long unixSeconds) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), zone)
         .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -18,7 +18,8 @@ internal static class Pages
         ["house-ad"] = ("おすすめアプリ", "ここに広告のアプリが表示されます。"),
     };
 
-    public static Resource? Named(string name) => Texts.TryGetValue(name, out var page) ? Page(page.Title, page.Text) : null;
+    public static Resource? Named(string name) =>
+        Texts.TryGetValue(name, out var page) ? Page(page.Title, page.Text) : null;
 
     public static Resource? Campaign(CampaignProgress? progress) => progress switch
     {
@@ -32,7 +33,9 @@ internal static class Pages
         <html lang="ja">
         <meta charset="utf-8">
         <title>{{WebUtility.HtmlEncode(title)}}</title>
-        <style>body { max-width: 36em; margin: 4em auto; padding: 0 1em; font: 17px/1.8 sans-serif; color: #2b3140; background: #fffbf2 }</style>
+        <style>
+          body { max-width: 36em; margin: 4em auto; padding: 0 1em; font: 17px/1.8 sans-serif; background: #fffbf2 }
+        </style>
         <h1>{{WebUtility.HtmlEncode(title)}}</h1>
         <p>{{WebUtility.HtmlEncode(text)}}</p>
         <hr><small>これはソリティアのローカルサーバーが表示するサンプルページです。</small>

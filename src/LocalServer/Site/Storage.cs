@@ -2,14 +2,17 @@ using System.Text.Json.Nodes;
 
 namespace LocalServer.Site;
 
-/// <summary>The remote configuration, as files to edit. They are read at every request; a missing default is put back.</summary>
+/// <summary>
+/// The remote configuration, as files to edit. They are read at every request; a missing default is put back.
+/// </summary>
 public sealed class Storage(string dataDir)
 {
     public const string Core = "core_android.json";
     public const string Parameter = "parameter_default_android.json";
     public const string Missions = "ge_1_1_19/mission_default.json";
 
-    private readonly string _folder = Path.GetFullPath(Path.Combine(dataDir, "server", "storage")) + Path.DirectorySeparatorChar;
+    private readonly string _folder =
+        Path.GetFullPath(Path.Combine(dataDir, "server", "storage")) + Path.DirectorySeparatorChar;
 
     public void Edit(string name, Action<JsonNode> change)
     {

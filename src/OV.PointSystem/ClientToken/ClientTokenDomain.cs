@@ -11,7 +11,9 @@ internal sealed class ClientTokenDomain(IPreferences preferences)
 
     public string Load() => preferences.GetString(PrefsKey);
 
-    /// <summary>On disk at once: a crash must not leave an account on the server that the device has forgotten.</summary>
+    /// <summary>
+    /// On disk at once: a crash must not leave an account on the server that the device has forgotten.
+    /// </summary>
     public void Save(string clientToken)
     {
         preferences.SetString(PrefsKey, clientToken);

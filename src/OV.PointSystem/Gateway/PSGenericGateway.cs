@@ -13,7 +13,9 @@ internal interface ICipherEngine
     string Decrypt(string cipherText);
 }
 
-/// <summary>The one pipeline of all endpoints: writes a request, then routes its reply to exactly one callback.</summary>
+/// <summary>
+/// The one pipeline of all endpoints: writes a request, then routes its reply to exactly one callback.
+/// </summary>
 internal sealed class PSGenericGateway(
     PSServerClient client,
     Action<PSRequestError> onRequestError,
@@ -26,7 +28,8 @@ internal sealed class PSGenericGateway(
     {
         var body = Json.Write<object>(request, snakeCase: true);
         return client.Request(
-            new PSServerRequest(request.Url, cipher?.Encrypt(body) ?? body, (sent, reply) => Route(sent, reply, onSuccess))
+            new PSServerRequest(
+                request.Url, cipher?.Encrypt(body) ?? body, (sent, reply) => Route(sent, reply, onSuccess))
             {
                 HeaderInfo = [new("Content-Type", "application/json")],
             });
