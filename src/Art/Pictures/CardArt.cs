@@ -24,14 +24,19 @@ public static class CardArt
     private static readonly SKColor[] Papers = [new(0xFFF6F4EC), new(0xFFEFF2F9), new(0xFFFBF0EE)];
     private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
-    private static readonly Sprite[] Faces = Cards(ThemeCount * 52, (canvas, i) => PaintFace(canvas, i / 52, (Suit)(i / 13 % 4), (i % 13) + 1));
+    private static readonly Sprite[] Faces =
+        Cards(ThemeCount * 52, (canvas, i) => PaintFace(canvas, i / 52, (Suit)(i / 13 % 4), (i % 13) + 1));
+
     private static readonly Sprite[] Backs = Cards(ThemeCount, PaintBack);
 
     private static readonly Sprite[] Foundations =
         Cards(4, (canvas, suit) => PaintPlace(canvas, () => canvas.Pip((Suit)suit, Width / 2, Height / 2, 64, Faint)));
 
     private static readonly Sprite[] Marks =
-        [.. Enum.GetValues<Suit>().Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White)))];
+    [
+        .. Enum.GetValues<Suit>()
+            .Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White))),
+    ];
 
     private static readonly Sprite[] Badges =
         [.. Enumerable.Range(0, 53).Select(count => new Sprite(76, 52, canvas => PaintBadge(canvas, count)))];
@@ -42,8 +47,8 @@ public static class CardArt
     public static Sprite EmptyLane { get; } =
         new(Width, Height, canvas => PaintPlace(canvas, () => canvas.Letter("K", Width / 2, 114, 72, Faint)));
 
-    public static Sprite EmptyStock { get; } =
-        new(Width, Height, canvas => PaintPlace(canvas, () => Icons.Recycle.Paint(canvas, SKRect.Create(26, 52, 72, 72))));
+    public static Sprite EmptyStock { get; } = new(
+        Width, Height, canvas => PaintPlace(canvas, () => Icons.Recycle.Paint(canvas, SKRect.Create(26, 52, 72, 72))));
 
     /// <summary>A golden frame, a little larger than a card.</summary>
     public static Sprite HintGlow { get; } = new(Width + (2 * GlowMargin), Height + (2 * GlowMargin), canvas =>
@@ -103,13 +108,17 @@ public static class CardArt
     {
         var ink = suit is Suit.Diamond or Suit.Heart ? Red : Black;
         PaintBlank(canvas, theme);
+
+        // The picture keeps out of both strips, the top 70 units and the left 50, where only a sliver would show.
         if (rank > 10)
         {
-            canvas.Within(Rounded(3, 3, Width - 6, Height - 8, 9), () => canvas.At(77, 116, 1, 0, () => Courts.Paint(canvas, rank, suit)));
+            canvas.Within(
+                Rounded(3, 3, Width - 6, Height - 8, 9),
+                () => canvas.At(83, 120, 0.92f, 0, () => Courts.Paint(canvas, rank, suit)));
         }
         else
         {
-            canvas.Pip(suit, 78, 125, rank == 1 ? 74 : 66, ink);
+            canvas.Pip(suit, 83, 130, rank == 1 ? 66 : 62, ink);
         }
 
         canvas.Letter(Ranks[rank - 1], 28, rank == 12 ? 48 : 51, rank == 12 ? 52 : 56, ink, maxWidth: 46, outline: 1);

@@ -3,9 +3,12 @@ using static Art.Pictures.Brush;
 
 namespace Art.Pictures;
 
-/// <summary>The jack, the queen and the king, as busts with the face at the origin and a robe in the suit's colour.</summary>
+/// <summary>The jack, queen and king: busts with the face at the origin and a robe in the suit's colour.</summary>
 internal static class Courts
 {
+    private const string LongHair = "M-20-16C-34 0-26 14-33 28Q0 40 33 28C26 14 34 0 20-16z";
+    private const string ShortHair = "M-21-16Q-31 4-24 14H24Q31 4 21-16z";
+
     private static readonly SKColor Skin = new(0xFFFFDDBC);
     private static readonly SKColor Line = new(0xFF4A3328);
     private static readonly SKColor Gold = new(0xFFF4B41F);
@@ -21,8 +24,8 @@ internal static class Courts
             canvas.Stroke(shape, Line, 1.6f);
         }
 
-        Part(rank == 12 ? "M-20-16C-34 0-26 14-33 28Q0 40 33 28C26 14 34 0 20-16z" : "M-21-16Q-31 4-24 14H24Q31 4 21-16z", hair);
-        Part("M-41 60C-41 34-26 24 0 22C26 24 41 34 41 60z", robe);
+        Part(rank == 12 ? LongHair : ShortHair, hair);
+        Part("M-35 60C-36 32-26 24 0 22C26 24 36 32 35 60z", robe);
         Part("M-25 27Q-12 20 0 20Q12 20 25 27Q14 40 0 37Q-14 40-25 27z", rank == 11 ? Gold : SKColors.White);
         Part("M-19-16H19V2C19 28-19 28-19 2z", Skin);
         canvas.Pip(suit, 0, 47, 14, SKColors.White);
