@@ -19,8 +19,10 @@ public sealed class InGameViewController(
     GameEndFlows ends,
     IUseHintInputPort hint,
     IDebugDomainInput debug,
-    Scene scene) : IEntryPoint
+    Scene scene) : IInitializable, IEntryPoint
 {
+    public void Initialize() => Log.Debug("InGameController init");
+
     public void Start()
     {
         Log.Debug("InGameController Start");

@@ -70,5 +70,5 @@ public sealed partial class GameStage
         string.Join(',', Deck.GetUpcardIds()),
         string.Join(',', Deck.GetDiscardIds()));
 
-    private string CreateUndoLaneCardIds(int index) => TicketLanes[index].GetCardsStringForUndo();
+    public string CreateUndoLaneCardIds(int index) => TicketLanes[index].GetCardsStringForUndo();
 }

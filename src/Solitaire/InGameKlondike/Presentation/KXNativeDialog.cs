@@ -5,7 +5,7 @@ using Engine.Tasks;
 
 namespace Solitaire.InGameKlondike.Presentation;
 
-/// <summary>The two-button alert. It is drawn in the window, since the system's own would block the frame loop.</summary>
+/// <summary>The two-button alert. It is drawn in the window: the system's own would block the frame loop.</summary>
 public sealed class KXNativeDialog : Dialog
 {
     private Action? _positiveAction;

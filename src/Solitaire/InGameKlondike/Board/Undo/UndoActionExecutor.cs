@@ -32,18 +32,23 @@ public sealed class UndoActionExecutor
 
     public void Clear() => _domain.Clear();
 
+    public T? GetActionList<T>()
+        where T : class => _domain.GetActionList<T>();
+
+    public void SetActionList<T>(T actionList) => _domain.SetActionList(actionList);
+
     /// <summary>Continues the log of a saved game.</summary>
     public void ReadFrom(SolitaireGameViewModel game)
     {
-        _domain.SetActionList<object>(IsOld ? game.OldUndoList : game.UndoActionList);
+        SetActionList<object>(IsOld ? game.OldUndoList : game.UndoActionList);
         AddCountInPlay = game.UndoCount;
     }
 
     /// <summary>Hands the log over by reference, so a save costs the same however long the game is.</summary>
     public void WriteTo(SolitaireGameViewModel game)
     {
-        game.OldUndoList = _domain.GetActionList<OrderedDictionary<string, string>>() ?? game.OldUndoList;
-        game.UndoActionList = _domain.GetActionList<UndoActionData>() ?? game.UndoActionList;
+        game.OldUndoList = GetActionList<OrderedDictionary<string, string>>() ?? game.OldUndoList;
+        game.UndoActionList = GetActionList<UndoActionData>() ?? game.UndoActionList;
         game.UndoCount = AddCountInPlay;
     }
 }

@@ -55,6 +55,7 @@ public sealed class PlayingCardModel
     /// <summary>Whether a card of that colour and rank may lie on this one in a lane.</summary>
     public bool CanPlaceInLane(CardColors cardColor, int cardNumber) => cardColor != Color && Rank == cardNumber + 1;
 
+    /// <summary>The same for a foundation, judged by colour and not by suit. An ace always may.</summary>
     public bool CanPlaceInCorrect(CardColors cardColor, int cardNumber) =>
-        Rank == Ace || (cardColor == Color && Rank == cardNumber + 1);
+        cardNumber == Ace || (cardColor == Color && cardNumber == Rank + 1);
 }
