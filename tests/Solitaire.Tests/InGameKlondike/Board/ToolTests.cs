@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Tasks;
 using Solitaire.Harness;
 using Solitaire.InGameKlondike.Board.States;
@@ -40,6 +41,9 @@ public sealed class ToolTests : IDisposable
 
         await _table.UntilSeen(message);
         Assert.Equal(0, _table.Board.GameViewModel.HintCount);
+        await _table.TapAt(Vector2.One);
+        await _table.Tap("No");
+        Assert.False(_table.Sees(message));
     }
 
     [Fact]

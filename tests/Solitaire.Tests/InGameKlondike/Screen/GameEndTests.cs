@@ -65,6 +65,19 @@ public sealed class GameEndTests
     }
 
     [Fact]
+    public async Task A_win_behind_the_video_for_a_start_over_stands()
+    {
+        await using var app = await Start(SavedGames.OneMoveFromWinning);
+        await app.Confirm("start-over");
+
+        app.Do(app.Board.GoResult);
+        await app.WatchVideo();
+        await app.Tap("game-clear");
+
+        Assert.Equal((0, false), (app.Profile.CountForStartOver, app.Profile.OnStartOver));
+    }
+
+    [Fact]
     public async Task A_confirmed_give_up_stands_when_the_board_is_won_in_the_same_moment()
     {
         await using var app = await Start(

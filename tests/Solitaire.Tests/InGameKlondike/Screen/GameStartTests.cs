@@ -1,3 +1,4 @@
+using Art.Pictures;
 using Sdks.Ads.Samples;
 using Solitaire.Harness;
 using Solitaire.InGameKlondike.Domain.Game;
@@ -57,6 +58,36 @@ public sealed class GameStartTests
 
         Assert.True(app.Stored.ToViewModel().IsWholeDeck());
         Assert.Equal((1, false, false), (app.Profile.PlayCount, app.IsAutoOn, app.Stored.IsAlreadyUseAuto));
+    }
+
+    [Fact]
+    public async Task A_game_saved_without_an_undo_text_records_its_next_move()
+    {
+        var position = BoardPositions.Of("c-5* h-7").ToDto() with { UndoActionListString = "" };
+        await using var app = await Start(machine => machine.StoreGame(position));
+
+        await app.Tap("stock");
+        Assert.NotEqual(position.Piles, app.Stored.Piles);
+        await app.Tap("undo");
+
+        Assert.Equal(position.Piles, app.Stored.Piles);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_board_follows_the_players_themes_and_vibration_setting(bool vibrates)
+    {
+        await using var app = await TestApp.Start(SavedGames.InProgress);
+        (app.Profile.CardThemeIndex, app.Profile.BgThemeIndex, app.Profile.VibrationOn) = (1, 2, vibrates);
+        await app.OpenGame();
+
+        await app.Tap("h-1");
+        await app.Pass(0.5f);
+
+        Assert.Same(CardArt.Back(1), app.Board.GetTrumpCardAtId("c-12")!.GetCurrentSprite());
+        Assert.Equal(CardArt.PlaceTints[2], app.Board.Deck.Background.Color);
+        Assert.Equal(vibrates ? [50] : [], app.Devices.Vibrations);
     }
 
     [Fact]
