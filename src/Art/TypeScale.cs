@@ -2,7 +2,9 @@ using Engine.Text;
 
 namespace Art;
 
-/// <summary>Every text style, in ink on paper. The smallest is just over 12 pixels in a window 1000 pixels high.</summary>
+/// <summary>
+/// Every text style, in ink on paper. The smallest is just over 12 pixels in a window 1000 pixels high.
+/// </summary>
 public static class TypeScale
 {
     public static TextStyle Display { get; } = new(88, Palette.Ink) { Bold = true, LineHeight = 1.25f };
@@ -27,5 +29,6 @@ public static class TypeScale
     public static TextStyle Tag { get; } = new(26, Palette.Ink) { Bold = true, LineHeight = 1.2f };
 
     /// <summary>The same style in white, for a background picture or a coloured surface.</summary>
-    public static TextStyle OnDark(this TextStyle style) => style with { Color = Palette.White, Shadow = Palette.Shadow };
+    public static TextStyle OnDark(this TextStyle style) =>
+        style with { Color = Palette.White, Shadow = Palette.Shadow };
 }

@@ -32,6 +32,10 @@ public sealed class FakeDevices : IClipboard, IVibrator, IReachability, ILogger
     bool ILogger.IsEnabled(LogLevel logLevel) => true;
 
     void ILogger.Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter) =>
         LogLines.Add($"{formatter(state, exception)} {exception}".TrimEnd());
 }

@@ -78,7 +78,9 @@ public class HeadlessHost : IDisposable
     public T Add<T>(T node)
         where T : Node => Do(() => Host.Root.Add(node));
 
-    /// <summary>Calls app code as the frame loop would, without stepping. Whatever starts a task must be called so.</summary>
+    /// <summary>
+    /// Calls app code as the frame loop would, without stepping. Whatever starts a task must be called so.
+    /// </summary>
     public void Do(Action action) => Host.Invoke(action);
 
     /// <inheritdoc cref="Do(Action)"/>
@@ -122,7 +124,9 @@ public class HeadlessHost : IDisposable
     /// <summary>Lets frame time pass.</summary>
     public Task Pass(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
-    /// <summary>Steps frames until the condition holds, and fails when it has not within <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, and fails when it has not within <paramref name="seconds"/>.
+    /// </summary>
     public async Task Until(Func<bool> condition, string what = "a condition", float seconds = 20)
     {
         for (var frames = seconds / FrameSeconds; !Do(condition); frames--)

@@ -33,10 +33,12 @@ public class Machine : IDisposable
     public LocalRoute? Route { get; protected set; }
 
     public static TimeZoneInfo ZoneAt(double hoursAheadOfUtc) =>
-        TimeZoneInfo.CreateCustomTimeZone($"UTC{hoursAheadOfUtc:+0.#;-0.#}", TimeSpan.FromHours(hoursAheadOfUtc), null, null);
+        TimeZoneInfo.CreateCustomTimeZone(
+            $"UTC{hoursAheadOfUtc:+0.#;-0.#}", TimeSpan.FromHours(hoursAheadOfUtc), null, null);
 
     /// <summary>The preferences as a start at this moment would find them.</summary>
-    public virtual IPreferences OpenPreferences() => new Preferences(Saves.LastOrDefault(), saved => Saves.Add(saved.ToArray()));
+    public virtual IPreferences OpenPreferences() =>
+        new Preferences(Saves.LastOrDefault(), saved => Saves.Add(saved.ToArray()));
 
     /// <summary>Changes the stored preferences, as if an earlier run had left them so.</summary>
     public void Store(Action<IPreferences> change)

@@ -24,11 +24,13 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
 
     /// <summary>The first node of a type and, when one is given, a name, whether it is shown or not.</summary>
     public T Find<T>(string? name = null)
-        where T : Node => Host.Root.SelfAndDescendants.OfType<T>().FirstOrDefault(node => name is null || node.Name == name)
+        where T : Node =>
+        Host.Root.SelfAndDescendants.OfType<T>().FirstOrDefault(node => name is null || node.Name == name)
         ?? throw new InvalidOperationException($"There is no {typeof(T).Name} {name}.");
 
     /// <summary>Whether a node of that name, or a label that contains that text, is shown.</summary>
-    public bool Sees(string target) => Shown<Node>().Any(node => node.Name == target || (node as Label)?.Text.Contains(target) == true);
+    public bool Sees(string target) =>
+        Shown<Node>().Any(node => node.Name == target || (node as Label)?.Text.Contains(target) == true);
 
     public Task UntilSeen(string target) => Until(() => Sees(target), $"\"{target}\" to show");
 
@@ -67,7 +69,9 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
         }
     }
 
-    /// <summary>Turns the wheel over a target, towards the end for positive notches, and lets the list settle.</summary>
+    /// <summary>
+    /// Turns the wheel over a target, towards the end for positive notches, and lets the list settle.
+    /// </summary>
     public async Task Scroll(string target, float notches)
     {
         Host.Pointer.Move(await Reach(target));
@@ -75,7 +79,9 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
         await Pass(0.75f);
     }
 
-    /// <summary>Waits until the target can be pressed and has stopped moving; gives the screen point to press.</summary>
+    /// <summary>
+    /// Waits until the target can be pressed and has stopped moving; gives the screen point to press.
+    /// </summary>
     public async Task<Vector2> Reach(string target)
     {
         Vector2? before = null;
@@ -95,14 +101,17 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
     {
         var box = ScreenBox(node);
         return Fractions
-            .SelectMany(_ => Fractions, (x, y) => (Vector2?)new Vector2(box.Left + (x * box.Width), box.Top + (y * box.Height)))
+            .SelectMany(_ => Fractions, (x, y) => new Vector2(box.Left + (x * box.Width), box.Top + (y * box.Height)))
+            .Cast<Vector2?>()
             .FirstOrDefault(point => Reaches(point!.Value, node));
     }
 
     protected override string DescribeScreen() =>
-        $"On screen: {string.Join(" | ", Texts)}. Named: {string.Join(' ', Shown<Node>().Select(node => node.Name).Where(name => name != ""))}.";
+        $"On screen: {string.Join(" | ", Texts)}. "
+        + $"Named: {string.Join(' ', Shown<Node>().Select(node => node.Name).Where(name => name != ""))}.";
 
-    private static BoxCollider? ColliderOf(Node node) => node as BoxCollider ?? node.Children.OfType<BoxCollider>().FirstOrDefault();
+    private static BoxCollider? ColliderOf(Node node) =>
+        node as BoxCollider ?? node.Children.OfType<BoxCollider>().FirstOrDefault();
 
     private IEnumerable<Node> Matching(string target) =>
         Shown<Node>().Where(node => node.Name == target || (node as Label)?.Text == target);
@@ -111,7 +120,8 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
 
     private Vector2 CentreOf(string target)
     {
-        var box = ScreenBox(Matching(target).FirstOrDefault() ?? throw new InvalidOperationException($"\"{target}\" is not shown."));
+        var box = ScreenBox(Matching(target).FirstOrDefault()
+            ?? throw new InvalidOperationException($"\"{target}\" is not shown."));
         return new Vector2(box.MidX, box.MidY);
     }
 
@@ -139,6 +149,7 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
         }
 
         return hit is null
-            && BoxCollider.OverlapPoint(Host.Camera.ScreenToWorld(point)).MinBy(other => other.WorldPosition.Z) == ColliderOf(node);
+            && BoxCollider.OverlapPoint(Host.Camera.ScreenToWorld(point))
+                .MinBy(other => other.WorldPosition.Z) == ColliderOf(node);
     }
 }

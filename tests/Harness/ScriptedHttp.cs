@@ -26,7 +26,8 @@ public sealed class ScriptedHttp(IHttp real) : IHttp
         Script(request => request.Url.Contains(urlPart), (_, _) => Task.FromResult(response), times);
 
     /// <summary>Fails as a refused connection does.</summary>
-    public void Refuse(string urlPart, int times = 1) => Answer(urlPart, HttpResponse.Failure("Connection refused"), times);
+    public void Refuse(string urlPart, int times = 1) =>
+        Answer(urlPart, HttpResponse.Failure("Connection refused"), times);
 
     /// <summary>Gives no answer until the request's time-out has passed in frame time.</summary>
     public void Hang(string urlPart, int times = 1) => Script(

@@ -27,12 +27,14 @@ public static class Backgrounds
     public static Sprite InGame(int theme) => Tables[theme];
 
     private static Sprite[] ForEachTheme(Action<SKCanvas, int> paint) =>
-        [.. Enumerable.Range(0, ThemeCount).Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme)) { IsOpaque = true })];
+        [.. Enumerable.Range(0, ThemeCount)
+            .Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme)) { IsOpaque = true })];
 
     private static void PaintGround(SKCanvas canvas, int theme, float lightY)
     {
         var (light, dark) = Tones[theme];
-        using var shader = SKShader.CreateRadialGradient(new(Width / 2, lightY), 1500, [light, dark], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new(Width / 2, lightY), 1500, [light, dark], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(0, 0, Width, Height, paint);
     }
@@ -63,7 +65,8 @@ public static class Backgrounds
         }
     }
 
-    private static void PaintMotif(SKCanvas canvas, int theme, int index, float x, float y, float size, SKColor color, float degrees)
+    private static void PaintMotif(
+        SKCanvas canvas, int theme, int index, float x, float y, float size, SKColor color, float degrees)
     {
         switch (theme)
         {

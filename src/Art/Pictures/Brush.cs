@@ -18,7 +18,8 @@ internal static class Brush
     {
         using var path = SKPath.ParseSvgPathData(shape);
         var box = path.Bounds;
-        using var shader = SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, box.Top), new(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, paint);
     }
@@ -33,14 +34,24 @@ internal static class Brush
     /// <summary>Light that fades from a centre to nothing.</summary>
     public static void Glow(this SKCanvas canvas, float x, float y, float radius, SKColor color)
     {
-        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new(x, y), radius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(x - radius, y - radius, 2 * radius, 2 * radius, paint);
     }
 
-    /// <summary>Bold text centred on a baseline point, squeezed to a width and outlined where that is asked for.</summary>
+    /// <summary>
+    /// Bold text centred on a baseline point, squeezed to a width and outlined where that is asked for.
+    /// </summary>
     public static void Letter(
-        this SKCanvas canvas, string text, float x, float y, float size, SKColor color, float maxWidth = 9999, float outline = 0)
+        this SKCanvas canvas,
+        string text,
+        float x,
+        float y,
+        float size,
+        SKColor color,
+        float maxWidth = 9999,
+        float outline = 0)
     {
         using var font = Fonts.Create(size, bold: true);
         using var paint = Pen(color, outline);

@@ -50,7 +50,8 @@ internal static class CardBacks
                 canvas.Stroke(Circle(x, CentreY + ((row - 6) * 18), 18), Palette.Gold.WithAlpha(0xA0), 1.6f);
                 break;
             default:
-                canvas.Blossom(x, CentreY + ((row - 6) * 23), 22, ground.Lighter(row % 2 == 0 ? 0.8f : 0.45f), row * 25);
+                var petals = ground.Lighter(row % 2 == 0 ? 0.8f : 0.45f);
+                canvas.Blossom(x, CentreY + ((row - 6) * 23), 22, petals, row * 25);
                 break;
         }
     }

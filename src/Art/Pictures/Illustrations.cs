@@ -13,7 +13,8 @@ public static class Illustrations
 
     public static Sprite Logo { get; } = new(760, 440, canvas =>
     {
-        (Suit Suit, int Rank)[] hand = [(Suit.Club, 10), (Suit.Diamond, 11), (Suit.Spade, 12), (Suit.Heart, 13), (Suit.Spade, 1)];
+        (Suit Suit, int Rank)[] hand =
+            [(Suit.Club, 10), (Suit.Diamond, 11), (Suit.Spade, 12), (Suit.Heart, 13), (Suit.Spade, 1)];
         foreach (var (index, (suit, rank)) in hand.Index())
         {
             canvas.At(380, 520, 1.42f, (index - 2) * 13, () => PaintCard(canvas, CardArt.Face(0, suit, rank), 0, -268));
@@ -50,7 +51,10 @@ public static class Illustrations
 
     public static Sprite GiftBox { get; } = new(300, 300, canvas =>
     {
-        canvas.Stroke("M150 92C70 96 66 26 104 28C134 30 150 92 150 92C230 96 234 26 196 28C166 30 150 92 150 92", Palette.Gold, 18);
+        canvas.Stroke(
+            "M150 92C70 96 66 26 104 28C134 30 150 92 150 92C230 96 234 26 196 28C166 30 150 92 150 92",
+            Palette.Gold,
+            18);
         canvas.Fill(Rounded(52, 134, 196, 146, 14), Palette.Red.Darker(0.2f), Palette.Red);
         canvas.Fill(Rounded(36, 92, 228, 56, 14), Palette.Red.Lighter(0.25f), Palette.Red);
         canvas.Fill("M129 92H171V280H129z", Shine, Amber);

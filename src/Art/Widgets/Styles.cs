@@ -11,19 +11,22 @@ public static class Styles
     public const float Round = 999;
 
     /// <summary>A popup, or the main sheet of a screen.</summary>
-    public static BoxStyle Panel { get; } = new(Palette.Paper, 44) { Shadow = Palette.Shadow, ShadowBlur = 14, ShadowOffset = 10 };
+    public static BoxStyle Panel { get; } =
+        new(Palette.Paper, 44) { Shadow = Palette.Shadow, ShadowBlur = 14, ShadowOffset = 10 };
 
     /// <summary>A panel of any length. It has no shadow, which would have to be rasterised whole.</summary>
     public static BoxStyle Sheet { get; } = new(Palette.Paper, 44);
 
     /// <summary>A row or a tile that lies on the background or on a well.</summary>
-    public static BoxStyle Card { get; } = new(Palette.Paper, 30) { Shadow = Palette.Shadow, ShadowBlur = 5, ShadowOffset = 5 };
+    public static BoxStyle Card { get; } =
+        new(Palette.Paper, 30) { Shadow = Palette.Shadow, ShadowBlur = 5, ShadowOffset = 5 };
 
     /// <summary>An area set into a panel.</summary>
     public static BoxStyle Well { get; } = new(Palette.PaperShade, 26);
 
     /// <summary>A see-through surface on the background, for white text.</summary>
-    public static BoxStyle Glass { get; } = new(Palette.Smoke, 32) { Border = Palette.White.WithAlpha(0x38), BorderWidth = 2 };
+    public static BoxStyle Glass { get; } =
+        new(Palette.Smoke, 32) { Border = Palette.White.WithAlpha(0x38), BorderWidth = 2 };
 
     public static BoxStyle Scrim { get; } = new(Palette.Scrim);
 
@@ -39,10 +42,17 @@ public static class Styles
 
     /// <summary>A button that is not the one to press.</summary>
     public static BoxStyle Plain { get; } =
-        new(Palette.White, 34) { Border = Palette.Rule, BorderWidth = 3, Shadow = Palette.Rule.Darker(0.08f), ShadowOffset = 7 };
+        new(Palette.White, 34)
+        {
+            Border = Palette.Rule,
+            BorderWidth = 3,
+            Shadow = Palette.Rule.Darker(0.08f),
+            ShadowOffset = 7,
+        };
 
     /// <summary>The frame around the chosen one of several.</summary>
-    public static BoxStyle Chosen { get; } = new(Palette.Orange.WithAlpha(0x14), 26) { Border = Palette.Orange, BorderWidth = 7 };
+    public static BoxStyle Chosen { get; } =
+        new(Palette.Orange.WithAlpha(0x14), 26) { Border = Palette.Orange, BorderWidth = 7 };
 
     public static BoxStyle ScrollThumb { get; } = new(Palette.Grey.WithAlpha(0xB0), Round);
 
@@ -57,7 +67,8 @@ public static class Styles
     public static BoxStyle Pill(SKColor color) => new(color, Round);
 
     /// <summary>A coloured surface, lit from above.</summary>
-    public static BoxStyle Lit(SKColor color, float radius = Round) => new(color.Lighter(0.18f), radius) { FillBottom = color };
+    public static BoxStyle Lit(SKColor color, float radius = Round) =>
+        new(color.Lighter(0.18f), radius) { FillBottom = color };
 
     /// <summary>A coloured button that stands on a darker lip.</summary>
     public static BoxStyle Raised(SKColor color, float radius = 34) =>

@@ -8,7 +8,9 @@ using SkiaSharp;
 
 namespace Art.Widgets;
 
-/// <summary>The ready-made widgets. Each comes at its usual size, fit for a column; <c>At</c> gives it another place.</summary>
+/// <summary>
+/// The ready-made widgets. Each comes at its usual size, fit for a column; <c>At</c> gives it another place.
+/// </summary>
 public static class Ui
 {
     public const float ButtonHeight = 116;
@@ -46,7 +48,8 @@ public static class Ui
     public static Box Divider() => new Box(Styles.Rule).Tall(2);
 
     /// <summary>A sheet of paper whose children follow one another downwards.</summary>
-    public static Column Panel(float spacing = 28) => new(spacing) { Style = Styles.Panel, Padding = new(48, 48), TakesPresses = true };
+    public static Column Panel(float spacing = 28) =>
+        new(spacing) { Style = Styles.Panel, Padding = new(48, 48), TakesPresses = true };
 
     public static ScrollView Scroll(Widget content) => new(content) { ThumbStyle = Styles.ScrollThumb };
 
@@ -63,23 +66,29 @@ public static class Ui
         Pressable(Styles.Plain).Tall(ButtonHeight).With(Caption(text, icon, TypeScale.Heading.In(Palette.SoftInk)));
 
     public static Button Button(string text, Sprite? icon, SKColor color, TextStyle? style = null) =>
-        Pressable(Styles.Raised(color)).Tall(ButtonHeight).With(Caption(text, icon, (style ?? TypeScale.Heading).OnDark()));
+        Pressable(Styles.Raised(color))
+            .Tall(ButtonHeight)
+            .With(Caption(text, icon, (style ?? TypeScale.Heading).OnDark()));
 
     /// <summary>Buttons side by side, equally wide.</summary>
-    public static Row ButtonRow(params IEnumerable<Button> buttons) => new Row(24).With(buttons.Select(button => button.Growing()));
+    public static Row ButtonRow(params IEnumerable<Button> buttons) =>
+        new Row(24).With(buttons.Select(button => button.Growing()));
 
     /// <summary>A round see-through button on the background.</summary>
     public static Button IconButton(Sprite icon) =>
         Pressable(Styles.Glass with { Radius = Styles.Round }).Sized(100, 100).With(Icon(icon, 56));
 
     /// <summary>A see-through button on the background with a word under its icon, for tool bars and footers.</summary>
-    public static Button ToolButton(string text, Sprite icon) => Pressable(Styles.Glass).Sized(150, 136).With(ToolFace(text, icon));
+    public static Button ToolButton(string text, Sprite icon) =>
+        Pressable(Styles.Glass).Sized(150, 136).With(ToolFace(text, icon));
 
     public static Column ToolFace(string text, Sprite icon) =>
-        new Column(6) { Alignment = Alignment.Center }.With(Icon(icon, 64), Line(text, TypeScale.Tag.OnDark().Centered));
+        new Column(6) { Alignment = Alignment.Center }
+            .With(Icon(icon, 64), Line(text, TypeScale.Tag.OnDark().Centered));
 
     /// <summary>A line of a menu: a badge, a text and an arrow, or the widgets given in its place.</summary>
-    public static Button MenuRow(string text, Sprite icon, SKColor color, BoxStyle? style = null, params Widget[] end) =>
+    public static Button MenuRow(
+        string text, Sprite icon, SKColor color, BoxStyle? style = null, params Widget[] end) =>
         Pressable(style ?? Styles.Card).Tall(128).With(
             new Row(26) { Padding = new(28, 0) }
                 .With(Badge(icon, color, 80), Line(text, TypeScale.Strong).Growing())
@@ -90,8 +99,10 @@ public static class Ui
         MenuRow(text, icon, color, style, Icon(Icons.Link, 40, Palette.Grey));
 
     /// <summary>One of the two looks of a sliding switch.</summary>
-    public static Box SwitchLook(bool isOn) => new Box(Styles.Pill(isOn ? Palette.Teal : Palette.Grey)).Sized(116, 66).With(
-        new Box(Styles.Pill(Palette.White)).At(Place.Center(52, 52, x: isOn ? 25 : -25)));
+    public static Box SwitchLook(bool isOn) =>
+        new Box(Styles.Pill(isOn ? Palette.Teal : Palette.Grey))
+            .Sized(116, 66)
+            .With(new Box(Styles.Pill(Palette.White)).At(Place.Center(52, 52, x: isOn ? 25 : -25)));
 
     /// <summary>A screen's title, with a button at its left and one at its right where they are given.</summary>
     public static Widget Header(string title, Widget? left = null, Widget? right = null)
@@ -113,14 +124,17 @@ public static class Ui
     public static Toggle CheckBox(string text)
     {
         var empty = new BoxStyle(Palette.White, 14) { Border = Palette.Grey, BorderWidth = 4 };
-        Row Look(Box box) => new Row(18) { Alignment = Alignment.Center }.With(box.Sized(54, 54), Line(text, TypeScale.Body));
+        Row Look(Box box) =>
+            new Row(18) { Alignment = Alignment.Center }.With(box.Sized(54, 54), Line(text, TypeScale.Body));
         return new Toggle(Look(new Box(Styles.Lit(Palette.Teal, 14)).With(Icon(Icons.Check, 40))), Look(new Box(empty)))
         {
             Colors = Styles.ControlColors,
         }.Tall(80);
     }
 
-    /// <summary>One of several to choose from: a well for the caller to fill, framed and ticked while it is on.</summary>
+    /// <summary>
+    /// One of several to choose from: a well for the caller to fill, framed and ticked while it is on.
+    /// </summary>
     public static Toggle Choice() => new(
         new Box(Styles.Chosen).With(Badge(Icons.Check, Palette.Orange, 52).At(Place.TopRight(52, 52, x: -10, y: -10))),
         style: Styles.Well)
@@ -130,7 +144,8 @@ public static class Ui
 
     /// <summary>What a list shows while it has no rows.</summary>
     public static Column EmptyState(string text, TextStyle style) =>
-        new Column(24) { Alignment = Alignment.Center }.With(Icon(Illustrations.EmptyBox, 280), new Label(text, style.Centered));
+        new Column(24) { Alignment = Alignment.Center }
+            .With(Icon(Illustrations.EmptyBox, 280), new Label(text, style.Centered));
 
     /// <summary>An icon and a text, centred together.</summary>
     public static Row Caption(string text, Sprite? icon, TextStyle style) =>

@@ -37,13 +37,19 @@ public sealed record BoxStyle(SKColor Fill, float Radius = 0)
         using var gradient = FillBottom is { } bottom
             ? SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), [Fill, bottom], SKShaderTileMode.Clamp)
             : null;
-        using var fill = new SKPaint { IsAntialias = true, Color = gradient is null ? Fill : SKColors.White, Shader = gradient };
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Color = gradient is null ? Fill : SKColors.White,
+            Shader = gradient,
+        };
         canvas.DrawRoundRect(box, radius, radius, fill);
 
         if (BorderWidth > 0)
         {
             var half = BorderWidth / 2;
-            using var border = new SKPaint { IsAntialias = true, Color = Border, IsStroke = true, StrokeWidth = BorderWidth };
+            using var border =
+                new SKPaint { IsAntialias = true, Color = Border, IsStroke = true, StrokeWidth = BorderWidth };
             canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius - half, radius - half, border);
         }
     }

@@ -10,7 +10,15 @@ namespace Engine.Graphics;
 /// <param name="Zoom">Screen pixels per drawing unit while no node is scaled.</param>
 /// <param name="Bounds">The screen pixels that it may touch.</param>
 internal readonly record struct DrawItem(
-    Visual Visual, int Revision, Matrix3x2 ToScreen, float Zoom, Vector4 Tint, SKRect Clip, Layer Layer, float Depth, SKRect Bounds);
+    Visual Visual,
+    int Revision,
+    Matrix3x2 ToScreen,
+    float Zoom,
+    Vector4 Tint,
+    SKRect Clip,
+    Layer Layer,
+    float Depth,
+    SKRect Bounds);
 
 /// <summary>Flattens the node tree into what is shown, back to front, for drawing and for hit tests.</summary>
 internal static class DrawList
@@ -54,7 +62,8 @@ internal static class DrawList
 
             if (node is Widget { ClipsChildren: true } clipper)
             {
-                state = state with { Clip = SKRect.Intersect(state.Clip, SKRectI.Round(state.ToScreen.Map(clipper.LocalRect))) };
+                var window = SKRectI.Round(state.ToScreen.Map(clipper.LocalRect));
+                state = state with { Clip = SKRect.Intersect(state.Clip, window) };
             }
 
             for (var i = 0; i < node.Children.Count; i++)

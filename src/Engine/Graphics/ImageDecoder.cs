@@ -38,7 +38,8 @@ public static partial class ImageDecoder
         try
         {
             using var svg = new SKSvg();
-            if (SelfContained(bytes) is not { } text || svg.FromSvg(text) is not { CullRect: { Width: > 0, Height: > 0 } box } picture)
+            if (SelfContained(bytes) is not { } text
+                || svg.FromSvg(text) is not { CullRect: { Width: > 0, Height: > 0 } box } picture)
             {
                 return null;
             }
@@ -64,10 +65,12 @@ public static partial class ImageDecoder
             return null;
         }
 
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreProcessingInstructions = true };
+        var settings =
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreProcessingInstructions = true };
         using var reader = XmlReader.Create(new MemoryStream(bytes), settings);
         var root = XElement.Load(reader);
-        if (root.Name.LocalName != "svg" || root.Descendants().Any(element => element.Ancestors().Skip(MaxSvgDepth).Any()))
+        if (root.Name.LocalName != "svg"
+            || root.Descendants().Any(element => element.Ancestors().Skip(MaxSvgDepth).Any()))
         {
             return null;
         }

@@ -18,7 +18,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether the node is neither scaled nor turned, so that its art can be copied pixel for pixel.</summary>
     private bool IsAtRest =>
-        _item.ToScreen is { M12: 0 } matrix && Math.Abs(matrix.M11 - _item.Zoom) + Math.Abs(matrix.M22 - _item.Zoom) < 1e-4f;
+        _item.ToScreen is { M12: 0 } matrix
+        && Math.Abs(matrix.M11 - _item.Zoom) + Math.Abs(matrix.M22 - _item.Zoom) < 1e-4f;
 
     public void DrawSprite(Sprite sprite, SKRect box) => DrawCached(sprite, box, 0, sprite.IsOpaque, sprite.Paint);
 
@@ -48,7 +49,8 @@ public sealed class Painter : IDisposable
 
     public void Dispose() => _paint.Dispose();
 
-    internal static Vector4 ToVector(SKColor color) => new Vector4(color.Red, color.Green, color.Blue, color.Alpha) / 255;
+    internal static Vector4 ToVector(SKColor color) =>
+        new Vector4(color.Red, color.Green, color.Blue, color.Alpha) / 255;
 
     internal void Draw(in DrawItem item)
     {
@@ -96,7 +98,9 @@ public sealed class Painter : IDisposable
     private void DrawImage(SKImage image, SKRect box, SKSamplingOptions sampling)
     {
         var hue = _item.Tint with { W = 1 };
-        using var filter = hue == Vector4.One ? null : SKColorFilter.CreateBlendMode(ToColor(hue), SKBlendMode.Modulate);
+        using var filter = hue == Vector4.One
+            ? null
+            : SKColorFilter.CreateBlendMode(ToColor(hue), SKBlendMode.Modulate);
         var paint = Fill(SKColors.White);
         paint.ColorFilter = filter;
         Canvas.DrawImage(image, box, sampling, paint);

@@ -29,7 +29,10 @@ internal sealed class RasterCache : IDisposable
     {
         if (_pixels > pixelBudget)
         {
-            var unused = _entries.Where(pair => pair.Value.LastUsed < _round).OrderBy(pair => pair.Value.LastUsed).ToList();
+            var unused = _entries
+                .Where(pair => pair.Value.LastUsed < _round)
+                .OrderBy(pair => pair.Value.LastUsed)
+                .ToList();
             foreach (var (key, entry) in unused.TakeWhile(_ => _pixels > pixelBudget))
             {
                 _entries.Remove(key);

@@ -36,7 +36,9 @@ public sealed class Renderer : IDisposable
         var items = DrawList.Of(_host);
         _requested = false;
         var changed = FindChanges(items);
-        var area = everything ? SKRectI.Create(_host.Screen.Width, _host.Screen.Height) : SKRectI.Ceiling(changed, outwards: true);
+        var area = everything
+            ? SKRectI.Create(_host.Screen.Width, _host.Screen.Height)
+            : SKRectI.Ceiling(changed, outwards: true);
         if (!area.IsEmpty)
         {
             Paint(canvas, items, area);

@@ -9,7 +9,9 @@ public sealed class Screen(int width, int height)
     public const float ReferenceWidth = 946;
     public const float ReferenceHeight = 2048;
 
-    /// <summary>Reference units in one density-independent pixel: at any size the screen counts as the same phone.</summary>
+    /// <summary>
+    /// Reference units in one density-independent pixel: at any size the screen counts as the same phone.
+    /// </summary>
     public const float UnitsPerDip = 2.5f;
 
     public int Width { get; private set; } = width;

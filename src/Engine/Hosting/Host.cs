@@ -83,7 +83,8 @@ public sealed class Host : IDisposable
 
     /// <summary>The state behind a type that is static by design; each host has its own.</summary>
     public T State<T>()
-        where T : class, new() => (T)(_states.TryGetValue(typeof(T), out var state) ? state : _states[typeof(T)] = new T());
+        where T : class, new() =>
+        (T)(_states.TryGetValue(typeof(T), out var state) ? state : _states[typeof(T)] = new T());
 
     /// <summary>Runs one frame up to, but not including, the drawing.</summary>
     public void Step(float deltaTime) => Invoke(() =>

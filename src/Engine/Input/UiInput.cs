@@ -19,7 +19,9 @@ public sealed class UiInput
 
     internal UiInput(Host host) => _host = host;
 
-    /// <summary>The widget that took the last press. A press on no widget clears it before any node is updated.</summary>
+    /// <summary>
+    /// The widget that took the last press. A press on no widget clears it before any node is updated.
+    /// </summary>
     public Widget? Selected
     {
         get;
@@ -60,7 +62,9 @@ public sealed class UiInput
 
         if (pointer.Wheel != 0)
         {
-            ScrollViewsAround(ReactingAt(pointer.Position)).FirstOrDefault(view => view.MaxOffset > 0)?.Turn(pointer.Wheel);
+            ScrollViewsAround(ReactingAt(pointer.Position))
+                .FirstOrDefault(view => view.MaxOffset > 0)
+                ?.Turn(pointer.Wheel);
         }
     }
 

@@ -23,10 +23,8 @@ public sealed class Http(LocalRoute? route = null) : IHttp, IDisposable
         }
     }
 
-    private static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private static HttpRequestMessage ToMessage(HttpRequest request, Uri address)
     {
@@ -55,7 +53,12 @@ public sealed class Http(LocalRoute? route = null) : IHttp, IDisposable
         var chunk = new byte[16 * 1024];
         while (await source.ReadAsync(chunk, cancelToken) is var count and > 0)
         {
-            body.Write(chunk, 0, body.Length + count <= MaxBodyBytes ? count : throw new IOException("Reply too large"));
+            if (body.Length + count > MaxBodyBytes)
+            {
+                throw new IOException("Reply too large");
+            }
+
+            body.Write(chunk, 0, count);
         }
 
         return body.ToArray();

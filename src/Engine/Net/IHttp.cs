@@ -6,7 +6,9 @@ namespace Engine.Net;
 
 public interface IHttp
 {
-    /// <summary>Answers in a later frame. A failed exchange is a response with an error; only cancelling throws.</summary>
+    /// <summary>
+    /// Answers in a later frame. A failed exchange is a response with an error; only cancelling throws.
+    /// </summary>
     Task<HttpResponse> Send(HttpRequest request, CancellationToken cancelToken);
 }
 
@@ -47,7 +49,8 @@ public static class HttpExtensions
     {
         var response = await http.Get(url, cancelToken);
         return response.IsSuccess
-            ? await Host.Current.Scheduler.Offload(() => Task.FromResult(ImageDecoder.Decode(response.Body)), cancelToken)
+            ? await Host.Current.Scheduler.Offload(
+                () => Task.FromResult(ImageDecoder.Decode(response.Body)), cancelToken)
             : null;
     }
 }

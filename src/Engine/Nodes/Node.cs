@@ -10,7 +10,8 @@ namespace Engine.Nodes;
 
 /// <summary>
 /// An object of a scene. Plain nodes live in the world: world units, y upwards, a lower z in front.
-/// A constructor only builds; work that needs the running app starts in <see cref="OnAttach"/> or <see cref="OnStart"/>.
+/// A constructor only builds; work that needs the running app starts in <see cref="OnAttach"/> or
+/// <see cref="OnStart"/>.
 /// </summary>
 public class Node
 {
@@ -46,7 +47,9 @@ public class Node
         }
     } = true;
 
-    /// <summary>An invisible node and its children are not drawn or pressed, but keep their place and their updates.</summary>
+    /// <summary>
+    /// An invisible node and its children are not drawn or pressed, but keep their place and their updates.
+    /// </summary>
     public bool Visible { get; set => Set(ref field, value); } = true;
 
     /// <summary>The offset from the parent or, for a widget, from the place that the layout gives it.</summary>
@@ -91,7 +94,8 @@ public class Node
     }
 
     /// <summary>Depth first, parents before children, inactive nodes included.</summary>
-    public IEnumerable<Node> SelfAndDescendants => _children.SelectMany(child => child.SelfAndDescendants).Prepend(this);
+    public IEnumerable<Node> SelfAndDescendants =>
+        _children.SelectMany(child => child.SelfAndDescendants).Prepend(this);
 
     /// <summary>Maps the node's drawing space (art pixels, y downwards) to screen pixels.</summary>
     public Matrix3x2 ToScreen => Transform(Parent?.ToScreen ?? Host.Camera.ArtToScreen);
@@ -99,7 +103,8 @@ public class Node
     internal Host? AttachedHost { get; private set; }
 
     internal bool NeedsFrames => !_started || OverridesUpdate.GetOrAdd(GetType(), type =>
-        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Node));
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType
+            != typeof(Node));
 
     /// <summary>Multiplies the colours of the node and its children.</summary>
     internal virtual Vector4 GroupTint => new(1, 1, 1, Opacity);

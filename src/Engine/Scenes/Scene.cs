@@ -55,5 +55,6 @@ public sealed class Scene : Node
 
     protected override void OnDestroy() => Scope?.Dispose();
 
-    private T[] ResolveAll<T>() => [.. RegisteredTypes.Where(typeof(T).IsAssignableFrom).Select(Scope.Resolve).Cast<T>()];
+    private T[] ResolveAll<T>() =>
+        [.. RegisteredTypes.Where(typeof(T).IsAssignableFrom).Select(Scope.Resolve).Cast<T>()];
 }

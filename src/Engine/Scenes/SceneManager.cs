@@ -55,7 +55,8 @@ public sealed class SceneManager
         var scene = _host.Root.Add(new Scene(name));
         _loaded.Add(scene);
         ScopeBuilder builder = null!;
-        var scope = Root.Scope.BeginLifetimeScope(container => module.Configure(builder = NewBuilder(container, scene)));
+        var scope = Root.Scope.BeginLifetimeScope(
+            container => module.Configure(builder = NewBuilder(container, scene)));
         scene.Open(scope, builder);
         SceneLoaded?.Invoke(scene, mode);
     }

@@ -33,7 +33,9 @@ public sealed class ScopeBuilder
     public ScopeBuilder Scoped<T>()
         where T : class => Register(typeof(T), shared: false);
 
-    /// <summary>A singleton that is made with the scope and put into the scene, unless another node adopts it.</summary>
+    /// <summary>
+    /// A singleton that is made with the scope and put into the scene, unless another node adopts it.
+    /// </summary>
     public ScopeBuilder Node<T>(bool keepAlive = false)
         where T : Node
     {

@@ -57,13 +57,15 @@ public static class Json
     /// <summary>Servers write an integer as a number, as a text or as null.</summary>
     private sealed class LenientInt : JsonConverter<int>
     {
-        public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.TokenType switch
-        {
-            JsonTokenType.Null => 0,
-            JsonTokenType.String when int.TryParse(reader.GetString(), out var number) => number,
-            _ => reader.GetInt32(),
-        };
+        public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType switch
+            {
+                JsonTokenType.Null => 0,
+                JsonTokenType.String when int.TryParse(reader.GetString(), out var number) => number,
+                _ => reader.GetInt32(),
+            };
 
-        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 }

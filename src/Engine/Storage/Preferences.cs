@@ -7,7 +7,8 @@ namespace Engine.Storage;
 /// <summary>Preferences that are saved as one flat JSON object.</summary>
 public sealed class Preferences : IPreferences
 {
-    private static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Format =
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Dictionary<string, object> _values = [];
     private readonly ArrayBufferWriter<byte> _buffer = new();

@@ -21,9 +21,14 @@ public static class PreferencesFile
             }
             catch (JsonException)
             {
-                var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{candidate}.damaged-{n}").First(name => !File.Exists(name));
+                var aside = Enumerable.Range(1, int.MaxValue)
+                    .Select(n => $"{candidate}.damaged-{n}")
+                    .First(name => !File.Exists(name));
                 File.Move(candidate, aside);
-                logger.LogError("{File} is damaged. It was set aside as {Aside}; going on from the last good state.", candidate, aside);
+                logger.LogError(
+                    "{File} is damaged. It was set aside as {Aside}; going on from the last good state.",
+                    candidate,
+                    aside);
             }
         }
 

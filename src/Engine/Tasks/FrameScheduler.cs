@@ -54,7 +54,8 @@ public sealed class FrameScheduler : SynchronizationContext
         _background.RemoveAll(job => job.IsCompleted);
     }
 
-    private readonly record struct Waiter(Func<bool> Condition, CancellationToken CancelToken, TaskCompletionSource Done)
+    private readonly record struct Waiter(
+        Func<bool> Condition, CancellationToken CancelToken, TaskCompletionSource Done)
     {
         public bool TryFinish()
         {

@@ -13,7 +13,9 @@ public static class Wait
             ? Task.CompletedTask
             : Host.Current.Scheduler.When(condition, cancelToken);
 
-    /// <summary>Gives up after <paramref name="seconds"/> of frame time, and tells whether the condition came true.</summary>
+    /// <summary>
+    /// Gives up after <paramref name="seconds"/> of frame time, and tells whether the condition came true.
+    /// </summary>
     public static async Task<bool> Until(Func<bool> condition, float seconds, CancellationToken cancelToken)
     {
         var timeIsUp = Deadline(seconds);

@@ -19,7 +19,8 @@ internal sealed partial class Markup
     private TextStyle _style;
     private string? _link;
 
-    private Markup(TextStyle style, IReadOnlyDictionary<string, Sprite>? sprites) => (_base, _style, _sprites) = (style, style, sprites);
+    private Markup(TextStyle style, IReadOnlyDictionary<string, Sprite>? sprites) =>
+        (_base, _style, _sprites) = (style, style, sprites);
 
     public static List<TextSpan> Parse(string text, TextStyle style, IReadOnlyDictionary<string, Sprite>? sprites)
     {

@@ -58,7 +58,8 @@ internal sealed class TextLayout : IDisposable
             if (span.Sprite is { } sprite)
             {
                 var height = style.Size * SpriteScale;
-                painter.DrawSprite(sprite, SKRect.Create(box.Left, box.MidY - (height / 2), height * sprite.Width / sprite.Height, height));
+                var width = height * sprite.Width / sprite.Height;
+                painter.DrawSprite(sprite, SKRect.Create(box.Left, box.MidY - (height / 2), width, height));
                 continue;
             }
 
@@ -70,7 +71,8 @@ internal sealed class TextLayout : IDisposable
             painter.Canvas.DrawText(blob, box.Left, baseline, painter.Fill(style.Color));
             if (style.Underline)
             {
-                painter.Canvas.DrawRect(box.Left, baseline + (style.Size / 7), box.Width, style.Size / 16, painter.Fill(style.Color));
+                var rule = SKRect.Create(box.Left, baseline + (style.Size / 7), box.Width, style.Size / 16);
+                painter.Canvas.DrawRect(rule, painter.Fill(style.Color));
             }
         }
     }
@@ -86,12 +88,17 @@ internal sealed class TextLayout : IDisposable
         }
 
         using var font = Fonts.Create(span.Style.Size, span.Style.Bold);
-        var runes = span.Text.Replace('\t', ' ').EnumerateRunes().Where(rune => rune.Value == '\n' || !Rune.IsControl(rune)).ToArray();
+        var runes = span.Text.Replace('\t', ' ').EnumerateRunes()
+            .Where(rune => rune.Value == '\n' || !Rune.IsControl(rune))
+            .ToArray();
         var ids = font.GetGlyphs(Array.ConvertAll(runes, rune => rune.Value));
         var advances = font.GetGlyphWidths(ids);
 
         // A character that the font lacks, such as an emoji, is left out rather than shown as a box.
-        return [.. runes.Select((rune, i) => new Glyph(rune, ids[i], advances[i], span)).Where(glyph => glyph.Id != 0 || glyph.Rune.Value == '\n')];
+        return runes
+            .Select((rune, i) => new Glyph(rune, ids[i], advances[i], span))
+            .Where(glyph => glyph.Id != 0 || glyph.Rune.Value == '\n')
+            .ToList();
     }
 
     private static SKTextBlob? MakeBlob(List<Glyph> glyphs)
@@ -152,7 +159,8 @@ internal sealed class TextLayout : IDisposable
         var baseline = Height + (height / 2) + (largest.Size * BaselineDrop);
         var width = line.Sum(glyph => glyph.Advance);
         var x = (Width - width) * (int)_style.Alignment / 2;
-        foreach (var glyphs in line.GroupBy(glyph => glyph.Span, ReferenceEqualityComparer.Instance).Select(run => run.ToList()))
+        var runs = line.GroupBy(glyph => glyph.Span, ReferenceEqualityComparer.Instance);
+        foreach (var glyphs in runs.Select(run => run.ToList()))
         {
             var box = SKRect.Create(x, Height, glyphs.Sum(glyph => glyph.Advance), height);
             _runs.Add(new Run(glyphs[0].Span, box, baseline, MakeBlob(glyphs)));

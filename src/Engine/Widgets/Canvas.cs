@@ -13,7 +13,9 @@ public class Canvas : Widget
 
     public Canvas(Layer layer = Graphics.Layer.Widgets) => Layer = layer;
 
-    /// <summary>The widgets of a locked canvas still stop presses but do not react. Nested canvases are not affected.</summary>
+    /// <summary>
+    /// The widgets of a locked canvas still stop presses but do not react. Nested canvases are not affected.
+    /// </summary>
     public bool Locked { get; set; }
 
     /// <summary>With 0 the reference width fills the screen, with 1 the reference height.</summary>
@@ -33,5 +35,6 @@ public class Canvas : Widget
 
     private Vector2 ScreenSize => AttachedHost?.Screen.Size ?? Reference;
 
-    internal override Matrix3x2 Transform(Matrix3x2 parentToScreen) => base.Transform(Matrix3x2.CreateScale(ScaleFactor));
+    internal override Matrix3x2 Transform(Matrix3x2 parentToScreen) =>
+        base.Transform(Matrix3x2.CreateScale(ScaleFactor));
 }

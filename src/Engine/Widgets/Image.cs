@@ -22,5 +22,6 @@ public class Image(Sprite? sprite = null) : Widget
 
     protected override float MeasureWidth() => Sprite?.Width ?? 0;
 
-    protected override float MeasureHeight(float width) => Sprite is null ? 0 : Sprite.Height * Math.Min(1, width / Sprite.Width);
+    protected override float MeasureHeight(float width) =>
+        Sprite is null ? 0 : Sprite.Height * Math.Min(1, width / Sprite.Width);
 }

@@ -44,7 +44,8 @@ public class Label(string text, TextStyle style) : Widget
         LayoutAt(Width).Draw(painter);
     }
 
-    protected override float MeasureWidth() => _naturalWidth ??= MathF.Ceiling(LayoutAt(TextLayout.Unbounded).ContentWidth);
+    protected override float MeasureWidth() =>
+        _naturalWidth ??= MathF.Ceiling(LayoutAt(TextLayout.Unbounded).ContentWidth);
 
     protected override float MeasureHeight(float width) => Text.Length == 0 ? 0 : LayoutAt(width).Height;
 

@@ -23,23 +23,29 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place Fill(float left, float top, float right, float bottom) =>
         new(Vector2.Zero, Vector2.One, Vector2.Zero, new(left, top), new(-left - right, -top - bottom));
 
-    public static Place Center(float width, float height, float x = 0, float y = 0) => Pin(0.5f, 0.5f, width, height, x, y);
+    public static Place Center(float width, float height, float x = 0, float y = 0) =>
+        Pin(0.5f, 0.5f, width, height, x, y);
 
     public static Place Top(float width, float height, float x = 0, float y = 0) => Pin(0.5f, 0, width, height, x, y);
 
-    public static Place Bottom(float width, float height, float x = 0, float y = 0) => Pin(0.5f, 1, width, height, x, -y);
+    public static Place Bottom(float width, float height, float x = 0, float y = 0) =>
+        Pin(0.5f, 1, width, height, x, -y);
 
     public static Place Left(float width, float height, float x = 0, float y = 0) => Pin(0, 0.5f, width, height, x, y);
 
-    public static Place Right(float width, float height, float x = 0, float y = 0) => Pin(1, 0.5f, width, height, -x, y);
+    public static Place Right(float width, float height, float x = 0, float y = 0) =>
+        Pin(1, 0.5f, width, height, -x, y);
 
     public static Place TopLeft(float width, float height, float x = 0, float y = 0) => Pin(0, 0, width, height, x, y);
 
-    public static Place TopRight(float width, float height, float x = 0, float y = 0) => Pin(1, 0, width, height, -x, y);
+    public static Place TopRight(float width, float height, float x = 0, float y = 0) =>
+        Pin(1, 0, width, height, -x, y);
 
-    public static Place BottomLeft(float width, float height, float x = 0, float y = 0) => Pin(0, 1, width, height, x, -y);
+    public static Place BottomLeft(float width, float height, float x = 0, float y = 0) =>
+        Pin(0, 1, width, height, x, -y);
 
-    public static Place BottomRight(float width, float height, float x = 0, float y = 0) => Pin(1, 1, width, height, -x, -y);
+    public static Place BottomRight(float width, float height, float x = 0, float y = 0) =>
+        Pin(1, 1, width, height, -x, -y);
 
     /// <summary>Across the parent's width, less a margin on each side.</summary>
     public static Place TopBar(float height, float y = 0, float margin = 0) => Bar(0, height, y, margin);

@@ -7,7 +7,8 @@ namespace Engine.Widgets;
 /// <summary>The colours that multiply a control and its children in each state.</summary>
 public sealed record ColorSet(SKColor Normal, SKColor Highlighted, SKColor Pressed, SKColor Selected, SKColor Disabled)
 {
-    public static ColorSet Plain { get; } = new(SKColors.White, SKColors.White, SKColors.White, SKColors.White, SKColors.White);
+    public static ColorSet Plain { get; } =
+        new(SKColors.White, SKColors.White, SKColors.White, SKColors.White, SKColors.White);
 
     public float Multiplier { get; init; } = 1;
 

@@ -39,7 +39,9 @@ public abstract class Stack(Axis axis, float spacing) : Box
         var (items, inner) = (Items, width - (2 * Padding.X));
         return (2 * Padding.Y) + (axis == Axis.Vertical
             ? Total([.. items.Select(item => item.WantedHeight(item.WidthIn(inner)))])
-            : items.Zip(Lengths(items, new Vector2(inner, 0)), (item, length) => item.WantedHeight(length)).DefaultIfEmpty().Max());
+            : items.Zip(Lengths(items, new Vector2(inner, 0)), (item, length) => item.WantedHeight(length))
+                .DefaultIfEmpty()
+                .Max());
     }
 
     private protected override void ArrangeChildren(Vector2 size)
@@ -52,12 +54,14 @@ public abstract class Stack(Axis axis, float spacing) : Box
             if (axis == Axis.Vertical)
             {
                 var width = item.WidthIn(inner.X);
-                item.Arrange(SKRect.Create(Padding.X + item.Place.Start(Axis.Horizontal, inner.X, width), cursor, width, length));
+                var left = Padding.X + item.Place.Start(Axis.Horizontal, inner.X, width);
+                item.Arrange(SKRect.Create(left, cursor, width, length));
             }
             else
             {
                 var height = item.HeightIn(inner.Y, length);
-                item.Arrange(SKRect.Create(cursor, Padding.Y + item.Place.Start(Axis.Vertical, inner.Y, height), length, height));
+                var top = Padding.Y + item.Place.Start(Axis.Vertical, inner.Y, height);
+                item.Arrange(SKRect.Create(cursor, top, length, height));
             }
 
             cursor += length + spacing;

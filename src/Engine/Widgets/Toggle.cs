@@ -77,5 +77,6 @@ public sealed class ToggleGroup
 
     internal bool MayBeOff(Toggle toggle) => AllowSwitchOff || _toggles.Any(other => other != toggle && other.IsOn);
 
-    internal void SwitchOffAllBut(Toggle toggle) => _toggles.FindAll(other => other != toggle).ForEach(other => other.IsOn = false);
+    internal void SwitchOffAllBut(Toggle toggle) =>
+        _toggles.FindAll(other => other != toggle).ForEach(other => other.IsOn = false);
 }

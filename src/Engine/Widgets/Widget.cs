@@ -81,7 +81,8 @@ public class Widget : Visual
 
     internal float WidthIn(float room) => OrMeasured(Place.Length(Axis.Horizontal, room), MeasureWidth);
 
-    internal float HeightIn(float room, float width) => OrMeasured(Place.Length(Axis.Vertical, room), () => MeasureHeight(width));
+    internal float HeightIn(float room, float width) =>
+        OrMeasured(Place.Length(Axis.Vertical, room), () => MeasureHeight(width));
 
     internal void Arrange(SKRect rect)
     {
@@ -97,8 +98,8 @@ public class Widget : Visual
     internal override Matrix3x2 Transform(Matrix3x2 parentToScreen)
     {
         var rect = Rect;
-        return Pose(new Vector2(rect.Width, rect.Height) / 2, new Vector2(rect.Left + Position.X, rect.Top + Position.Y))
-            * parentToScreen;
+        var corner = new Vector2(rect.Left + Position.X, rect.Top + Position.Y);
+        return Pose(new Vector2(rect.Width, rect.Height) / 2, corner) * parentToScreen;
     }
 
     internal override void OnChildrenChanged() => InvalidateLayout();
@@ -134,7 +135,8 @@ public class Widget : Visual
         }
     }
 
-    private static float OrMeasured(float length, Func<float> measure) => float.IsNaN(length) ? measure() : Math.Max(0, length);
+    private static float OrMeasured(float length, Func<float> measure) =>
+        float.IsNaN(length) ? measure() : Math.Max(0, length);
 
     private void InvalidateLayout()
     {
@@ -146,7 +148,8 @@ public class Widget : Visual
     {
         var width = WidthIn(room.X);
         var height = HeightIn(room.Y, width);
-        return SKRect.Create(Place.Start(Axis.Horizontal, room.X, width), Place.Start(Axis.Vertical, room.Y, height), width, height);
+        return SKRect.Create(
+            Place.Start(Axis.Horizontal, room.X, width), Place.Start(Axis.Vertical, room.Y, height), width, height);
     }
 }
 
