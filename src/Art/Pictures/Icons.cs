@@ -101,7 +101,8 @@ public static class Icons
     public static Sprite Vibration { get; } = Icon(Rounded(7.5f, 3.5f, 9, 17, 2) + "M3.5 8V16M20.5 8V16");
 
     public static Sprite Repair { get; } = Icon(
-        solid: "M15.5 3.8L12.8 7.5L16.5 11.2L20.2 8.5A5.3 5.3 0 0 1 13.5 13L6 20.2L3.8 18L11 10.5A5.3 5.3 0 0 1 15.5 3.8z");
+        solid: "M15.5 3.8L12.8 7.5L16.5 11.2L20.2 8.5A5.3 5.3 0 0 1 13.5 13"
+            + "L6 20.2L3.8 18L11 10.5A5.3 5.3 0 0 1 15.5 3.8z");
 
     public static Sprite Info { get; } = Icon(Ring + "M12 11.5V16.5M12 7.7v.1");
 
