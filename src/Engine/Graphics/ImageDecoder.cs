@@ -13,6 +13,7 @@ public static partial class ImageDecoder
 
     private const int MaxSvgBytes = 512 * 1024;
     private const int MaxSvgDepth = 64;
+    private const int MaxSvgElements = 20_000;
 
     private static readonly string[] ForeignElements = ["image", "feImage", "script", "foreignObject", "font-face-uri"];
 
@@ -69,8 +70,7 @@ public static partial class ImageDecoder
             new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreProcessingInstructions = true };
         using var reader = XmlReader.Create(new MemoryStream(bytes), settings);
         var root = XElement.Load(reader);
-        if (root.Name.LocalName != "svg"
-            || root.Descendants().Any(element => element.Ancestors().Skip(MaxSvgDepth).Any()))
+        if (root.Name.LocalName != "svg" || IsOversized(root))
         {
             return null;
         }
@@ -86,6 +86,28 @@ public static partial class ImageDecoder
             .Remove();
         return root.ToString(SaveOptions.DisableFormatting);
     }
+
+    /// <summary>
+    /// Measures the document with its references followed: a short one can unfold until the stack or memory runs out.
+    /// </summary>
+    private static bool IsOversized(XElement root)
+    {
+        var byId = root.DescendantsAndSelf().ToLookup(element => (string?)element.Attribute("id"));
+        var count = 0;
+        return Exceeds(root, 0);
+
+        bool Exceeds(XElement element, int depth) =>
+            depth > MaxSvgDepth
+            || ++count > MaxSvgElements
+            || element.Elements().Concat(Targets(element)).Any(part => Exceeds(part, depth + 1));
+
+        IEnumerable<XElement> Targets(XElement element) => element.Attributes()
+            .SelectMany(attribute => InsideReference().Matches(attribute.Value))
+            .SelectMany(reference => byId[Uri.UnescapeDataString(reference.Value[1..])]);
+    }
+
+    [GeneratedRegex("""#[^\s'")]+""")]
+    private static partial Regex InsideReference();
 
     // A backslash could spell either word as a CSS escape.
     [GeneratedRegex("""@import|url\((?![\s'"]*#)|\\""", RegexOptions.IgnoreCase)]
