@@ -6,12 +6,14 @@ namespace Engine.Text;
 internal static class LineBreaks
 {
     private const string NeverFirst = "、。，．・：；？！ー～〜…‥々ゝゞヽヾ」』）］｝〉》】〕”’％"
-        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ｡､｣ｧｨｩｪｫｯｬｭｮｰﾞﾟ,.:;?!)]}% ";
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ｡､｣ｧｨｩｪｫｯｬｭｮｰﾞﾟ,.:;?!)]}%";
 
-    private const string NeverLast = "「『（［｛〈《【〔“‘｢([{￥¥";
+    private const string NeverLast = "「『（［｛〈《【〔“‘｢([{￥¥ ";
 
+    /// <summary>At a space the break comes before it, so that the space is dropped and belongs to no line.</summary>
     public static bool AllowedBetween(Rune before, Rune after) =>
-        !IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast) && !(IsInWord(before) && IsInWord(after));
+        after.Value == ' '
+        || (!IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast) && !(IsInWord(before) && IsInWord(after)));
 
     private static bool IsAmong(Rune rune, string set) => rune.IsBmp && set.Contains((char)rune.Value);
 

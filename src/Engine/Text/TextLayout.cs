@@ -126,7 +126,7 @@ internal sealed class TextLayout : IDisposable
                 return i;
             }
 
-            if (i > start && (rune.Value == ' ' || LineBreaks.AllowedBetween(glyphs[i - 1].Rune, rune)))
+            if (i > start && LineBreaks.AllowedBetween(glyphs[i - 1].Rune, rune))
             {
                 lastBreak = i;
             }
