@@ -158,7 +158,11 @@ public class Node
     {
         while (_children.Count > 0)
         {
-            _children[^1].Destroy();
+            var child = _children[^1];
+            child.Destroy();
+
+            // Still attached when it is the child's own destruction that has led here.
+            child.Detach();
         }
     }
 
