@@ -93,7 +93,7 @@ public sealed class Host : IDisposable
         FrameTime += deltaTime;
         Pointer.Advance();
         Guard(Ui.Dispatch);
-        Scheduler.Resume();
+        Scheduler.Resume(Report);
         UpdateNodes();
         UpdateTweens();
     });
@@ -175,7 +175,16 @@ public sealed class Host : IDisposable
         // A tween that a callback starts gets its first step in the next frame.
         foreach (var tween in Tweens.ToArray())
         {
-            Guard(() => tween.Advance(DeltaTime));
+            try
+            {
+                tween.Advance(DeltaTime);
+            }
+            catch (Exception failure)
+            {
+                // Left running, it would fail again in every frame.
+                tween.Kill();
+                Report(failure);
+            }
         }
 
         Tweens.RemoveAll(tween => !tween.IsRunning);

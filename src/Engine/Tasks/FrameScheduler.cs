@@ -33,13 +33,20 @@ public sealed class FrameScheduler : SynchronizationContext
         return waiter.Done.Task;
     }
 
-    internal void Resume()
+    internal void Resume(Action<Exception> report)
     {
         // Whatever is queued from here on belongs to the next frame, so no loop of awaits can hold this one up.
         (_checking, _waiters) = (_waiters, _checking);
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var posted); count--)
         {
-            posted.Callback(posted.State);
+            try
+            {
+                posted.Callback(posted.State);
+            }
+            catch (Exception failure)
+            {
+                report(failure);
+            }
         }
 
         foreach (var waiter in _checking)
