@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+using Engine.World;
+using Harness;
+using SkiaSharp;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly BoxStyle Raised =
+        new(SKColors.Teal, 20) { Shadow = SKColors.Red, ShadowBlur = 8, ShadowOffset = 10 };
+
+    private readonly HeadlessHost _app = new();
+    private readonly Label _label = new("一", new TextStyle(40, SKColors.White) { Shadow = SKColors.Blue });
+    private readonly SpriteRenderer _card = new(new Sprite(120, 170, canvas => canvas.Clear(SKColors.Gold)));
+    private readonly Button _button = new Button(Raised).Tall(120);
+    private readonly Box _flat = new Box(new BoxStyle(SKColors.Gray)).Tall(300);
+    private readonly ScrollView _list;
+
+    public RendererTests()
+    {
+        _list = new ScrollView(new Column(10).With(_label, _button, _flat)).Sized(400, 400);
+        _app.Add(new Canvas(Layer.Background).With(new Box(new BoxStyle(SKColors.DarkGreen))));
+        _app.Add(new Canvas().With(_list));
+        _app.Add(_card);
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public async Task A_still_screen_draws_nothing_and_a_small_change_draws_little()
+    {
+        await _app.Step();
+        Assert.Equal(SKRectI.Create(_app.Host.Screen.Width, _app.Host.Screen.Height), _app.Draw());
+
+        await _app.Step(5);
+        _label.Text = "一";
+        Assert.True(_app.Draw().IsEmpty);
+
+        _card.Position = new Vector3(0.1f, 0, 0);
+        Assert.InRange(_app.Draw().Height, 1, 100);
+        Assert.True(_app.Draw().IsEmpty);
+    }
+
+    [Fact]
+    public async Task After_any_changes_the_picture_is_what_a_full_drawing_gives()
+    {
+        var random = new Random(1);
+        float Within(float limit) => ((2 * random.NextSingle()) - 1) * limit;
+        Node[] nodes = [_label, _card, _button, _flat, _list];
+        Action<Node>[] changes =
+        [
+            node => node.Position = new Vector3(new Vector2(Within(1), Within(1)) * (node is Widget ? 80 : 2), 0),
+            node => node.Position = node.Position with { Z = random.Next(2) },
+            node => node.Scale = new Vector2(1 + (random.Next(2) * Within(0.5f))),
+            node => node.Rotation = random.Next(2) * Within(90),
+            node => node.Opacity = random.Next(4) / 2f,
+            node => node.Active = random.Next(4) > 0,
+            node => node.Visible = random.Next(4) > 0,
+            node => node.Layer = random.Next(2) > 0 ? Layer.Widgets : null,
+            node => node.Parent!.Add(node),
+            _ => _label.Text = new string('字', random.Next(25)),
+            _ => _list.Offset = random.Next(200),
+        ];
+
+        for (var round = 0; round < 200; round++)
+        {
+            changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
+            await _app.Step();
+
+            using var partial = _app.Picture();
+            using var full = new SKBitmap(partial.Info);
+            using var canvas = new SKCanvas(full);
+            _app.Host.Renderer.Draw(canvas, everything: true);
+            Assert.True(LookAlike(partial, full), $"Differs in round {round}.");
+        }
+    }
+
+    /// <summary>Skia smooths a slanting edge a shade differently where a clip cuts it.</summary>
+    private static bool LookAlike(SKBitmap a, SKBitmap b) =>
+        a.GetPixelSpan().SequenceEqual(b.GetPixelSpan())
+        || a.Bytes.Zip(b.Bytes).All(pair => Math.Abs(pair.First - pair.Second) <= 16);
+}
