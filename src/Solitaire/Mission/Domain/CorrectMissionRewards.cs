@@ -23,7 +23,7 @@ public sealed class CorrectMissionRewards(UserMissionList list, MissionPayout pa
 
             await payout.Pay(mission, cancelToken);
             list.ShouldShowMissionComplete = true;
-            await payout.ReplaceBySuccessor(mission, cancelToken);
+            await payout.Open(payout.ReplaceBySuccessor(mission, cancelToken), cancelToken);
         }
     }
 }

@@ -22,7 +22,8 @@ public sealed class GetMissionReward(
         }
 
         await payout.Pay(mission, cancelToken);
+        var successor = payout.ReplaceBySuccessor(mission, cancelToken);
         events.SendMissionTagClear(mission.Tag, cancelToken).Forget();
-        await payout.ReplaceBySuccessor(mission, cancelToken);
+        await payout.Open(successor, cancelToken);
     }
 }

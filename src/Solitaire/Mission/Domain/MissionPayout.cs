@@ -5,7 +5,7 @@ using Solitaire.Launch.Domain;
 
 namespace Solitaire.Mission.Domain;
 
-/// <summary>The two halves of paying a mission, by a tap or automatically. No wait may come between them.</summary>
+/// <summary>The steps of paying a mission, by a tap or automatically.</summary>
 public sealed class MissionPayout(
     MissionRecords records,
     UserEntity user,
@@ -23,12 +23,16 @@ public sealed class MissionPayout(
         mission.ReceiveReward();
     }
 
-    public async Task ReplaceBySuccessor(UserMission paid, CancellationToken cancelToken)
+    /// <summary>Follows <see cref="Pay"/> before any wait or other save, so that a quit cannot bring it back.</summary>
+    public UserMission? ReplaceBySuccessor(UserMission paid, CancellationToken cancelToken)
     {
         var successor = UserMissionService.AddNextMission(paid, list, catalogue);
-
-        // Before the wait below: quitting during it must not bring the paid mission back.
         save.Drive(cancelToken);
+        return successor;
+    }
+
+    public async Task Open(UserMission? successor, CancellationToken cancelToken)
+    {
         if (successor is not null)
         {
             var opening = records.Open(successor.MissionId, cancelToken);
