@@ -37,9 +37,6 @@ public sealed class GameEndFlows(
         await LeaveBoard();
         analytics.SendStageCompleteTl(Never).Forget();
         await clearGame.Drive(Never);
-
-        // Stored before any wait for the network, or a restart would find the game open and pay for it again.
-        await saveGame.Drive(Never);
         dimensions.DriveForWinDimension();
         await CountMission(MissionIds.MissionClear);
         await analytics.SendWatchIvResult(Never);

@@ -9,11 +9,12 @@ public interface IClearGameInputPort
     Task Drive(CancellationToken cancelToken);
 }
 
-/// <summary>Records a win in the profile and marks the game cleared. The caller stores the game.</summary>
+/// <summary>Stores the game as cleared and records the win in the profile.</summary>
 public sealed class ClearGameForLocal(
     InGameEntity game,
     PlayerStatusEntity player,
     PointInfoEntity balance,
+    ISaveGameInputPort saveGame,
     ISavePlayerStatusInput savePlayer) : IClearGameInputPort
 {
     public async Task Drive(CancellationToken cancelToken)
@@ -21,6 +22,10 @@ public sealed class ClearGameForLocal(
         Log.Debug("ClearGame Send Start");
         Log.Debug("ClearGame Send End");
         balance.ShouldSyncData = true;
+
+        // Before the win is counted anywhere, or a restart would find the game open and count it again.
+        game.ClearGame();
+        await saveGame.Drive(cancelToken);
 
         Log.Debug("ClearGame ProfileSave");
         (player.CountForStartOver, player.OnStartOver) = (0, false);
@@ -32,7 +37,6 @@ public sealed class ClearGameForLocal(
 
         // The result screen's save of the profile stores this count.
         player.CountUpIvCountFromFirst();
-        game.ClearGame();
         Log.Debug("ClearGame End");
     }
 }
