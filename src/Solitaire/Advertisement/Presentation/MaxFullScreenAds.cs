@@ -14,6 +14,7 @@ internal sealed class MaxInterstitial(IMediationSdk sdk, IFullScreenAd ad)
     private Action? _displayedIvCallback;
     private bool _isReadyInterstitial;
     private bool _isLimitWaitingIv;
+    private bool _isShowing;
     private float _timeForIvWaiting;
 
     public Observable<Unit> OnHidden => _hidden;
@@ -43,16 +44,19 @@ internal sealed class MaxInterstitial(IMediationSdk sdk, IFullScreenAd ad)
 
     public async Task Show(Action? callback, CancellationToken cancelToken)
     {
-        (_displayedIvCallback, _timeForIvWaiting) = (callback, 0);
+        // Callers that overlap, as after a double tap, share one ad and all go on when it has ended.
+        _displayedIvCallback += callback;
+        _timeForIvWaiting = 0;
         Log.Debug($"Interstitial: loaded {_isReadyInterstitial}, started {sdk.IsInitialized}, ready {ad.IsReady}");
 
         // The timer is looked at as well, because a failed load clears the flag again before this wait sees it.
         await Wait.Until(() => _isLimitWaitingIv || _timeForIvWaiting >= LimitForIvWaiting, cancelToken);
         if (_isReadyInterstitial && ad.IsReady)
         {
+            _isShowing = true;
             ad.Show();
         }
-        else
+        else if (!_isShowing)
         {
             CallBack();
         }
@@ -67,7 +71,7 @@ internal sealed class MaxInterstitial(IMediationSdk sdk, IFullScreenAd ad)
     private void CallBack()
     {
         var callback = _displayedIvCallback;
-        _displayedIvCallback = null;
+        (_displayedIvCallback, _isShowing) = (null, false);
         callback?.Invoke();
     }
 }

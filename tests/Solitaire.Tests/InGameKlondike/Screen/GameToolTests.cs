@@ -45,6 +45,32 @@ public sealed class GameToolTests
     }
 
     [Fact]
+    public async Task Two_undos_that_wait_for_the_same_interstitial_both_follow_its_close()
+    {
+        await using var app = await Start(SavedGames.InProgress, Parameter("iv_threshold_at_undo", 1));
+        var before = app.Stored.Piles;
+        for (var draws = 0; draws < 3; draws++)
+        {
+            await app.Tap("stock");
+            await app.Pass(0.5f);
+        }
+
+        // The next ad takes a while to load, and the button stays in reach meanwhile.
+        app.Get<AdScript>().LoadSeconds = 2;
+        await app.Tap("undo");
+        await app.CloseAd();
+        await app.Step(2);
+        var afterOneUndo = app.Stored.Piles;
+        await app.Tap("undo");
+        await app.Tap("undo");
+        await app.Reach(SampleAdNames.Close);
+        Assert.Equal(afterOneUndo, app.Stored.Piles);
+
+        await app.CloseAd();
+        await app.Until(() => app.Stored.Piles == before, "both moves to be undone", seconds: 1);
+    }
+
+    [Fact]
     public async Task The_buttons_stay_locked_until_a_shuffle_has_ended()
     {
         await using var app = await Start(SavedGames.InProgress);
