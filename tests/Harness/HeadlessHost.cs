@@ -51,6 +51,9 @@ public class HeadlessHost : IDisposable
         Host.Failed += Failures.Add;
     }
 
+    /// <summary>Raised after every frame. What a handler throws ends the step that the test is in.</summary>
+    public event Action? Stepped;
+
     public Host Host { get; }
 
     public Machine Machine { get; }
@@ -118,6 +121,8 @@ public class HeadlessHost : IDisposable
             {
                 throw new AggregateException("The app failed.", Failures);
             }
+
+            Stepped?.Invoke();
         }
     }
 

@@ -34,7 +34,7 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
 
     public Task UntilSeen(string target) => Until(() => Sees(target), $"\"{target}\" to show");
 
-    public bool CanPress(string target) => Do(() => Aim(target)) is not null;
+    public bool CanPress(string target) => Aim(target) is not null;
 
     public async Task Tap(string target) => await TapAt(await Reach(target));
 
@@ -106,6 +106,10 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
             .FirstOrDefault(point => Reaches(point!.Value, node));
     }
 
+    /// <inheritdoc cref="Aim(Node)"/>
+    public Vector2? Aim(string target) =>
+        Do(() => Matching(target).Select(Aim).FirstOrDefault(point => point is not null));
+
     protected override string DescribeScreen() =>
         $"On screen: {string.Join(" | ", Texts)}. "
         + $"Named: {string.Join(' ', Shown<Node>().Select(node => node.Name).Where(name => name != ""))}.";
@@ -115,8 +119,6 @@ public class Player(Machine? machine = null) : HeadlessHost(machine)
 
     private IEnumerable<Node> Matching(string target) =>
         Shown<Node>().Where(node => node.Name == target || (node as Label)?.Text == target);
-
-    private Vector2? Aim(string target) => Matching(target).Select(Aim).FirstOrDefault(point => point is not null);
 
     private Vector2 CentreOf(string target)
     {
