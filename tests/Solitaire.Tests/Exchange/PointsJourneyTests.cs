@@ -1,9 +1,5 @@
-using Engine.Widgets;
 using Harness;
-using OV.PointSystem;
-using Solitaire.Exchange.Domain;
 using Solitaire.Exchange.Presentation;
-using Solitaire.GiftCodeList.Presentation;
 using Solitaire.Harness;
 using Solitaire.SceneManagement.Domain;
 using static Solitaire.Tests.Mission.SampleMissions;
@@ -12,49 +8,6 @@ namespace Solitaire.Tests.Exchange;
 
 public sealed class PointsJourneyTests
 {
-    [Fact]
-    public async Task Points_are_earned_and_exchanged_and_every_record_agrees_after_a_restart()
-    {
-        await using var app = await TestApp.Start(machine =>
-        {
-            machine.SetMissions(Win, Video);
-            SavedGames.OneMoveFromWinning(machine);
-        });
-        await app.Tap("start");
-        await app.UntilPlaying();
-        await app.WinGame();
-        await app.Tap("close");
-
-        await app.Tap("mission");
-        await app.Tap("close");
-        await app.Tap("get");
-        await app.Tap("watch-video");
-        await app.WatchVideo();
-        await app.Tap("back");
-        await app.Until(SceneNames.Title);
-        await app.CloseTitlePopups();
-
-        await app.Tap("exchange");
-        await app.Until(SceneNames.Exchange);
-        Assert.Equal("320 pt", app.Find<Label>("balance").Text);
-        await app.Exchange("rakuten", 2);
-        await app.Exchange("amazon", 1);
-        await app.Tap("gift-codes");
-        await app.Tap("copy");
-        Assert.True(app.Sees(GiftCodeListView.CopiedMessage));
-
-        var codes = await app.Ask<ExchangeCodeResult[]>((server, done) => server.SendExchangeCode(done));
-        Assert.Equal(3, codes.Count(code => app.Sees(code.ExchangeCode)));
-        Assert.Equal(codes.Single(code => code.ExchangeName.StartsWith("Amazon")).ExchangeCode, app.Devices.Clipboard);
-
-        var again = await app.Restart();
-        await again.Open(SceneNames.Exchange);
-        Assert.Equal("20 pt", again.Find<Label>("balance").Text);
-        Assert.Equal(300, again.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
-        Assert.Empty(again.Missions());
-        Assert.Equal(new DateTime(2030, 4, 1), again.Profile.LoginRewardAt);
-    }
-
     [Theory]
     [InlineData(9)]
     [InlineData(-10)]

@@ -62,7 +62,12 @@ public sealed class FailedRequestTests
 
             return HttpResponse.Failure("Connection lost");
         });
-        await (flow switch { Flow.StartUp => app.Persist(SceneNames.Title), Flow.Clear => Clear(app), _ => Exchange(app) });
+        await (flow switch
+        {
+            Flow.StartUp => app.Persist(SceneNames.Title),
+            Flow.Clear => Clear(app),
+            _ => Exchange(app),
+        });
         app.Http.ClearScripts();
         return (app.Http.Requests.ConvertAll(request => request.Url), await Outcome(app));
     }

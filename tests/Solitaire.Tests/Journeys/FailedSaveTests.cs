@@ -19,7 +19,8 @@ public sealed class FailedSaveTests
     public async Task After_a_full_disk_has_broken_a_flow_the_player_is_told_and_can_play_again(string button)
     {
         var machine = new FillingMachine();
-        (button == "game-clear" ? SavedGames.OneMoveFromWinning : (Action<TestMachine>)SavedGames.InProgress)(machine);
+        Action<TestMachine> storeGame = button == "game-clear" ? SavedGames.OneMoveFromWinning : SavedGames.InProgress;
+        storeGame(machine);
         await using var app = await TestApp.On(machine).ReachTitle();
         if (button != "start")
         {

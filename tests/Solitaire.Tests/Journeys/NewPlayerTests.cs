@@ -1,6 +1,7 @@
 using Engine.Widgets;
 using OV.PointSystem;
 using Solitaire.Exchange.Domain;
+using Solitaire.GiftCodeList.Presentation;
 using Solitaire.Harness;
 using Solitaire.SceneManagement.Domain;
 
@@ -30,16 +31,21 @@ public sealed class NewPlayerTests
         await app.Tap("exchange");
         await app.Until(SceneNames.Exchange);
         Assert.Equal("320 pt", app.Find<Label>("balance").Text);
+        await app.Exchange("rakuten", 2);
         await app.Exchange("amazon", 1);
         await app.Tap("gift-codes");
         await app.Tap("copy");
+        Assert.True(app.Sees(GiftCodeListView.CopiedMessage));
+        var codes = await app.Ask<ExchangeCodeResult[]>((server, done) => server.SendExchangeCode(done));
+        Assert.Equal(3, codes.Count(code => app.Sees(code.ExchangeCode)));
+        Assert.Equal(codes.Single(code => code.ExchangeName.StartsWith("Amazon")).ExchangeCode, app.Devices.Clipboard);
         await app.GoHome();
 
         await app.Tap("settings");
         await app.Tap("point-history");
         await app.Until(SceneNames.PointHistory);
         Assert.Equal(
-            ["交換 100ポイント", "獲得 10ポイント", "獲得 10ポイント", "獲得 300ポイント"],
+            [.. Enumerable.Repeat("交換 100ポイント", 3), "獲得 10ポイント", "獲得 10ポイント", "獲得 300ポイント"],
             app.Find<Label>("history").Text.Split('\n').Select(line => string.Join(' ', line.Split("    ")[1..])));
         await app.GoHome();
 
@@ -49,10 +55,10 @@ public sealed class NewPlayerTests
         var again = await app.Restart();
         await again.Tap("exchange");
         await again.Until(SceneNames.Exchange);
-        var codes = await again.Ask<ExchangeCodeResult[]>((server, done) => server.SendExchangeCode(done));
-        Assert.Equal(app.Devices.Clipboard, Assert.Single(codes).ExchangeCode);
-        Assert.Equal(("220 pt", 220), (again.Find<Label>("balance").Text, await again.BalanceOnServer()));
-        Assert.Equal(100, again.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
+        Assert.Equal(("20 pt", 20), (again.Find<Label>("balance").Text, await again.BalanceOnServer()));
+        Assert.Equal(300, again.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
         Assert.Equal((1, 1), (again.Profile.WinCount, again.Machine.StoredGame().GiveupCount));
+        Assert.DoesNotContain(again.Missions(), mission => mission.IsFulfilled);
+        Assert.Equal(new DateTime(2030, 4, 1), again.Profile.LoginRewardAt);
     }
 }

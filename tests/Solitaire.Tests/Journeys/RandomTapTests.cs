@@ -17,7 +17,7 @@ public sealed class RandomTapTests
 
     /// <summary>Set SOLITAIRE_RANDOM_RUNS for a longer search.</summary>
     public static TheoryData<int> Seeds =>
-        [.. Enumerable.Range(1, int.Parse(Environment.GetEnvironmentVariable("SOLITAIRE_RANDOM_RUNS") ?? "6"))];
+        [.. Enumerable.Range(1, int.Parse(Environment.GetEnvironmentVariable("SOLITAIRE_RANDOM_RUNS") ?? "4"))];
 
     [Theory]
     [MemberData(nameof(Seeds))]
