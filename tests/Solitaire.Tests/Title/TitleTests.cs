@@ -119,6 +119,24 @@ public sealed class TitleTests
         Assert.True(again.Sees("獲得    10ポイント"));
     }
 
+    [Fact]
+    public async Task The_login_bonus_is_paid_again_when_the_app_has_stayed_open_overnight()
+    {
+        await using var app = await AtLoginBonus();
+        var before = await app.BalanceOnServer();
+
+        for (var day = 1; day <= 2; day++)
+        {
+            await app.Tap("get-points");
+            await app.WatchVideo();
+            await app.Until(SceneNames.Title);
+            Assert.Equal(before + (10 * day), await app.BalanceOnServer());
+
+            app.Clock.Advance(TimeSpan.FromDays(1));
+            await app.Open(SceneNames.Title);
+        }
+    }
+
     [Theory]
     [InlineData(nameof(AdScript.NoFill))]
     [InlineData(nameof(AdScript.FailsToDisplay))]

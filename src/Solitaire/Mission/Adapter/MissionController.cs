@@ -53,7 +53,6 @@ public sealed class MissionController(
     public async Task ClaimVideo()
     {
         loading.Drive();
-        await judgeDate.Drive(CancellationToken.None);
         await claimVideo.Drive(CancellationToken.None);
         await events.SendMissionReward(CancellationToken.None);
         showList.Drive();

@@ -11,6 +11,7 @@ public interface IClaimDailyVideoInput
 
 /// <summary>Pays a watched daily video. The title's login bonus and the video mission are the same reward.</summary>
 public sealed class ClaimDailyVideo(
+    IJudgeMissionDateInput judgeDate,
     IProgressMissionInput progress,
     IGetMissionRewardInput getReward,
     IUpdateLoginRewardAt updateLoginRewardAt,
@@ -19,6 +20,8 @@ public sealed class ClaimDailyVideo(
 {
     public async Task Drive(CancellationToken cancelToken)
     {
+        // The app may have been open since yesterday, whose mission is not the one to pay.
+        await judgeDate.Drive(cancelToken);
         progress.Drive(MissionIds.DailyRv);
         await getReward.Drive(MissionIds.DailyRv, cancelToken);
         updateLoginRewardAt.Drive();
