@@ -30,7 +30,7 @@ public sealed class MissionPayoutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task Quitting_while_the_successor_is_opened_does_not_bring_the_paid_mission_back(bool isAutomatic)
+    public async Task Quitting_while_the_successor_is_opened_pays_each_of_the_two_missions_once(bool isAutomatic)
     {
         await using var first = await StartWith(
             Win with { IsAutoCorrect = isAutomatic, NextId = WinTwice.Id }, WinTwice);
@@ -52,6 +52,8 @@ public sealed class MissionPayoutTests
 
         Assert.Equal([("Win twice", 0)], app.Missions().Select(m => (m.Description, m.CurrentValue)));
         Assert.Equal(WelcomePoints + Reward, await app.BalanceOnServer());
+        await app.Run(cancelToken => app.Get<IGetMissionRewardInput>().Drive(WinTwice.MissionId, cancelToken));
+        Assert.Equal(WelcomePoints + (2 * Reward), await app.BalanceOnServer());
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public sealed class MissionPayout(
     public UserMission? ReplaceBySuccessor(UserMission paid, CancellationToken cancelToken)
     {
         var successor = UserMissionService.AddNextMission(paid, list, catalogue);
+
+        // Due until its record is open: after a quit, the next start's judgement then opens one that can be paid.
+        successor?.AnchorDate = DateTime.MinValue;
         save.Drive(cancelToken);
         return successor;
     }
@@ -38,6 +41,8 @@ public sealed class MissionPayout(
             var opening = records.Open(successor.MissionId, cancelToken);
             events.SendMissionTagStart(successor.Tag, cancelToken).Forget();
             await opening;
+            successor.AnchorDate = list.AnchorDate;
+            save.Drive(cancelToken);
         }
     }
 }
