@@ -1,7 +1,6 @@
 using Art;
 using Art.Pictures;
 using Art.Widgets;
-using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -24,9 +23,4 @@ public static class Sketch
     /// <summary>Pictures side by side, with an arrow from each to the next.</summary>
     public static Row Steps(params Widget[] steps) => new Row(24) { Alignment = Alignment.Center }
         .With(steps.SelectMany(step => new[] { Ui.Icon(Icons.Next, 52, Palette.Grey), step }).Skip(1));
-
-    /// <summary>An illustration in front of rays of light.</summary>
-    public static Widget Shining(Sprite picture, float size) => new Widget()
-        .Sized(size, size)
-        .With(Ui.Icon(Illustrations.Sunburst, size * 1.5f), Ui.Icon(picture, size));
 }

@@ -47,7 +47,7 @@ public sealed class SelectGiftCoPopup : PopupBase
             new Slide(
                 "4. 受け取り完了！",
                 "お買い物に使えるようになります。\n交換から30日以内に\n受け取り手続きをお願いいたします。",
-                Sketch.Shining(Illustrations.Coin, 260)));
+                Ui.Celebrated(Illustrations.Coin, 240)));
     }
 
     private void AddBrand(GiftBrand brand, string whereToRedeem)

@@ -29,7 +29,7 @@ internal static class MissionHowTo
         new Slide(
             "ポイントをギフトに交換",
             "ためたポイントは、1pt＝1円分として\nギフトコードに交換できます。",
-            Sketch.Steps(Ui.Icon(Illustrations.Coin, 200), Sketch.Shining(Illustrations.GiftBox, 240))));
+            Sketch.Steps(Ui.Icon(Illustrations.Coin, 200), Ui.Celebrated(Illustrations.GiftBox, 220))));
 
     private static Widget Sample(int progress)
     {

@@ -19,7 +19,8 @@ public interface ISoundPresenter
 }
 
 /// <summary>Stores and plays the choice of music.</summary>
-public sealed class SetBgm(PlayerStatusEntity player, ISavePlayerStatusInput save, ISoundPresenter sound) : ISetBgmInputPort
+public sealed class SetBgm(PlayerStatusEntity player, ISavePlayerStatusInput save, ISoundPresenter sound)
+    : ISetBgmInputPort
 {
     public async Task Drive(int index, CancellationToken cancelToken)
     {
