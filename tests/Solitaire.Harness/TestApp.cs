@@ -19,7 +19,8 @@ public sealed partial class TestApp : Player, IAsyncDisposable
     {
         Machine = machine;
         beforeOpening?.Invoke(this);
-        Host.Scenes.OpenRoot(new LaunchLifetimeScope(), new InlineModule(builder => machine.Overrides?.Invoke(builder)));
+        Host.Scenes.OpenRoot(
+            new LaunchLifetimeScope(), new InlineModule(builder => machine.Overrides?.Invoke(builder)));
     }
 
     public new TestMachine Machine { get; }
@@ -45,7 +46,7 @@ public sealed partial class TestApp : Player, IAsyncDisposable
     /// <summary>Starts as a new player who agrees to tracking and closes whatever greets them on the title.</summary>
     public static Task<TestApp> Start(Action<TestMachine>? prepare = null) => Launch(prepare).ReachTitle();
 
-    /// <summary>Kills the app and starts it again on the same machine, as far as the title. Disposing this one ends both.</summary>
+    /// <summary>Kills the app and starts it again, as far as the title. Disposing this one ends both.</summary>
     public Task<TestApp> Restart() => Relaunch().ReachTitle();
 
     /// <summary>Like <see cref="Restart"/>, but returns before the first frame.</summary>
@@ -79,7 +80,8 @@ public sealed partial class TestApp : Player, IAsyncDisposable
     }
 
     /// <summary>Waits until a scene is the current one and the loading screen is gone.</summary>
-    public Task Until(string sceneName) => Until(() => SceneName == sceneName && !Sees("loading"), $"the scene {sceneName}");
+    public Task Until(string sceneName) =>
+        Until(() => SceneName == sceneName && !Sees("loading"), $"the scene {sceneName}");
 
     /// <summary>Goes straight to a scene, without the player's way there.</summary>
     public async Task Open(string sceneName)

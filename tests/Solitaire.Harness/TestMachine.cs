@@ -15,14 +15,17 @@ public class TestMachine : Machine, IAsyncDisposable
 
     public TestMachine()
     {
-        var defaults = new ConfigurationBuilder().AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json")).Build();
+        var defaults = new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
+            .Build();
         foreach (var (key, value) in defaults.AsEnumerable().Where(setting => setting.Value is not null))
         {
             Settings[key] = value;
         }
 
         Storage = new Storage(DataDir);
-        _server = new(() => SampleServer.StartAsync(SampleServerOptions.From(defaults, DataDir) with { Clock = Clock }));
+        _server = new(() =>
+            SampleServer.StartAsync(SampleServerOptions.From(defaults, DataDir) with { Clock = Clock }));
         Route = new LocalRoute(SampleServer.HostName, async () => (await _server.Value).Address);
     }
 
@@ -34,7 +37,8 @@ public class TestMachine : Machine, IAsyncDisposable
 
     public void SetCore(string key, JsonNode? value) => Storage.Edit(Storage.Core, file => file["core"]![key] = value);
 
-    public void SetParameter(string key, JsonNode? value) => Storage.Edit(Storage.Parameter, file => file["parameter"]![key] = value);
+    public void SetParameter(string key, JsonNode? value) =>
+        Storage.Edit(Storage.Parameter, file => file["parameter"]![key] = value);
 
     public void EnterReviewMode()
     {

@@ -16,7 +16,8 @@ public sealed class CanvasAdjusterModel(Screen screen)
     public bool IsTablet => _isTablet ?? false;
 
     public static bool CheckTablet(float width, float height, float dpi) =>
-        new Vector2(width, height).Length() / (dpi == 0 ? DefaultDpi : dpi) >= MinTabletInches && height / width is > 1.3f and < 1.7f;
+        new Vector2(width, height).Length() / (dpi == 0 ? DefaultDpi : dpi) >= MinTabletInches
+        && height / width is > 1.3f and < 1.7f;
 
     public void Initialize() => _isTablet ??= CheckTablet(screen.Width, screen.Height, screen.Dpi);
 }

@@ -19,7 +19,8 @@ public static class DateTimeUtility
     /// <summary>Whether the Japan day that began at <paramref name="day"/> is over.</summary>
     public static bool HasDayPassed(DateTime day) => JstNow - day > TimeSpan.FromDays(1);
 
-    public static void SetServerTime(DateTime dateTime) => (Server.Time, Server.SetAtSeconds) = (dateTime, SecondsSinceStart);
+    public static void SetServerTime(DateTime dateTime) =>
+        (Server.Time, Server.SetAtSeconds) = (dateTime, SecondsSinceStart);
 
     /// <summary>The device's local date and time.</summary>
     public static DateTime LocalNow(this TimeProvider clock) => clock.GetLocalNow().DateTime;

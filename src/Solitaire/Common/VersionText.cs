@@ -4,7 +4,7 @@ namespace Solitaire.Common;
 
 public static class VersionText
 {
-    /// <summary>Compares major, minor and patch as integers. A part is read only when the comparison reaches it.</summary>
+    /// <summary>Compares major, minor and patch as integers. A part is read only if it is needed.</summary>
     /// <exception cref="FormatException">Such a part is missing or is not an integer.</exception>
     public static bool IsOlder(string version, string than)
     {

@@ -21,9 +21,9 @@ public sealed record OneSignalWrapperSettings
     public string OneSignalAppId { get; init; } = "";
 }
 
-/// <summary>Owns the push user id: made once for an installation, and sent to the points server as the player id.</summary>
-public sealed class OneSignalWrapper(OneSignalWrapperSettings settings, IOneSignalClient client, IPreferences preferences)
-    : IOneSignalWrapper
+/// <summary>Owns the push user id: made once for an installation, and the points server's player id.</summary>
+public sealed class OneSignalWrapper(
+    OneSignalWrapperSettings settings, IOneSignalClient client, IPreferences preferences) : IOneSignalWrapper
 {
     // Stored under this spelling.
     private const string PrefsKey = "OV_OneSinal_PlayerId";

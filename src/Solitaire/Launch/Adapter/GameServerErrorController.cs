@@ -11,8 +11,8 @@ public interface INetworkErrorDisplay
 }
 
 /// <summary>Answers every failure of the points client, in one place.</summary>
-public sealed class GameServerErrorController(IOVPointSystemErrorTrigger pointSystem, IHandleGameServerErrorInputPort handleError)
-    : IEntryPoint
+public sealed class GameServerErrorController(
+    IOVPointSystemErrorTrigger pointSystem, IHandleGameServerErrorInputPort handleError) : IEntryPoint
 {
     public void Start()
     {

@@ -18,7 +18,7 @@ public interface ILaunchFailureView
     Task AskToRetry(string cause, CancellationToken cancelToken);
 }
 
-/// <summary>The start-up: the core file, the consent sequence, then every step up to the title, strictly in order.</summary>
+/// <summary>The start-up: the core file, the consent sequence, then every step up to the title, in order.</summary>
 public sealed class LaunchController(
     Host host,
     ILaunchFailureView failureView,

@@ -7,7 +7,7 @@ using Solitaire.Launch.Presentation.Popups;
 
 namespace Solitaire.Launch.DI;
 
-/// <summary>What every scene shares on the screen: background, music, loading screen and the simple root popups.</summary>
+/// <summary>What every scene shares: background, music, loading screen and the simple root popups.</summary>
 public sealed class SharedScreenModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder

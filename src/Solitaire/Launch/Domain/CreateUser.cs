@@ -26,7 +26,8 @@ public sealed class CreateUser(
     {
         // Asked first, because the registration itself makes the token.
         var isFirstLaunch = !pointSystem.HasUserClientToken();
-        var reply = await Reply.To<UserRegisterResult>(done => request.SendUserRegister(push.GetExternalUserId(), done), cancelToken);
+        var reply = await Reply.To<UserRegisterResult>(
+            done => request.SendUserRegister(push.GetExternalUserId(), done), cancelToken);
         user.Initialize(reply.UserId.ToString(CultureInfo.InvariantCulture));
         user.SetPoint(reply.Point);
         analytics.IsFirstLaunch = isFirstLaunch;
@@ -38,8 +39,8 @@ public sealed class CreateUser(
 }
 
 /// <summary>The same without a server. No scope registers it.</summary>
-public sealed class CreateUserForLocal(UserEntity user, AnalyticsEntity analytics, IPreferences preferences, TimeProvider clock)
-    : ICreateUserInputPort
+public sealed class CreateUserForLocal(
+    UserEntity user, AnalyticsEntity analytics, IPreferences preferences, TimeProvider clock) : ICreateUserInputPort
 {
     private const string FirstLaunchKey = "FirstLaunchForLocal";
 

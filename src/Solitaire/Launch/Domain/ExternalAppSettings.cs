@@ -67,7 +67,8 @@ public sealed class ExternalAppSettings(AppEnvironment app) : IEquatable<Externa
 
     public bool IsForcedUpdate => VersionText.IsOlder(app.Version, ForcedUpdateVersion);
 
-    public bool Equals(ExternalAppSettings? other) => (other?.VersionInReview, other?.IsReview) == (VersionInReview, IsReview);
+    public bool Equals(ExternalAppSettings? other) =>
+        (other?.VersionInReview, other?.IsReview) == (VersionInReview, IsReview);
 
     public override bool Equals(object? obj) => Equals(obj as ExternalAppSettings);
 

@@ -1,6 +1,6 @@
 namespace Solitaire.Launch.Domain;
 
-/// <summary>A game's first deal, each pile as card ids joined by commas, stored so that a start over can replay it.</summary>
+/// <summary>A game's first deal, each pile as card ids joined by commas, for a start over to replay.</summary>
 public sealed record FirstDealDto
 {
     public string Lane1 { get; set; } = "";

@@ -16,5 +16,6 @@ public interface IHandleGameSErverErrorOutputPort
 /// <summary>Shows a failed points request to the player.</summary>
 public sealed class HandleGameServerError(IHandleGameSErverErrorOutputPort output) : IHandleGameServerErrorInputPort
 {
-    public Task Drive(IServerError error, CancellationToken cancelToken) => output.Visualize(error, error.ErrorMessage, cancelToken);
+    public Task Drive(IServerError error, CancellationToken cancelToken) =>
+        output.Visualize(error, error.ErrorMessage, cancelToken);
 }

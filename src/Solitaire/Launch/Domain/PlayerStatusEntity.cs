@@ -105,7 +105,8 @@ public sealed class PlayerStatusEntity(TimeProvider clock)
 
     public void ClearNoMoreInformationDisplayAt() => NoMoreInformationDisplayAt = DateTime.MinValue;
 
-    public bool IsInformationChanged(string currentInformationImageUrl) => PreInformationImageUrl != currentInformationImageUrl;
+    public bool IsInformationChanged(string currentInformationImageUrl) =>
+        PreInformationImageUrl != currentInformationImageUrl;
 
     private bool IsADayAfter(DateTime date) => clock.LocalNow() - date > TimeSpan.FromDays(1);
 }

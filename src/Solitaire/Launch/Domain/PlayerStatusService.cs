@@ -39,7 +39,7 @@ public static partial class PlayerStatusService
         : player.WinCount < app.WinCountMax ? app.EasyGameIntervalMin
         : app.EasyGameIntervalMax;
 
-    /// <summary>Counts a clear towards the first interstitial at a game start. This counter never starts again.</summary>
+    /// <summary>Counts a clear towards the first game-start interstitial. This counter never starts again.</summary>
     public static void CountUpIvCountFromFirst(this PlayerStatusEntity player) => player.IvCountFromFirst++;
 
     public static bool IsOverFirstThreshold(this PlayerStatusEntity player, ExternalAdSettings ads) =>

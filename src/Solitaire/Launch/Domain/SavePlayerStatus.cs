@@ -9,5 +9,6 @@ public interface ISavePlayerStatusInput
 public sealed class SavePlayerStatus(IRepository<PlayerStatusDto> repository, PlayerStatusEntity player)
     : ISavePlayerStatusInput
 {
-    public Task Drive(CancellationToken cancelToken) => repository.SaveAsync(PlayerStatusService.Transfer(player), cancelToken);
+    public Task Drive(CancellationToken cancelToken) =>
+        repository.SaveAsync(PlayerStatusService.Transfer(player), cancelToken);
 }

@@ -11,7 +11,7 @@ using Solitaire.Mission.Domain;
 
 namespace Solitaire.Launch.Infrastructure;
 
-/// <summary>Keeps the app's records in the preferences. A record is written whole and then saved, within the call.</summary>
+/// <summary>Keeps the app's records in the preferences. Each is written whole and saved within the call.</summary>
 public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     : IInGameDataStore, IPlayerStatusDataStore, IUserDataStore, IUserAdStatusDataStore, IAnalyticsDataStore,
         ICpeDataStore, IFirstDealDataStore, IMissionListDataStore, IUserExchangeDataStore
@@ -102,7 +102,8 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     {
         foreach (var field in fields)
         {
-            var value = field.Property.Split('.').Aggregate((object?)record, (owner, name) => owner!.GetType().GetProperty(name)!.GetValue(owner));
+            var value = field.Property.Split('.')
+                .Aggregate((object?)record, (owner, name) => owner!.GetType().GetProperty(name)!.GetValue(owner));
             WriteValue(field.Key, value);
         }
 

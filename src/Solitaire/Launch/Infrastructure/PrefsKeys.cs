@@ -1,6 +1,6 @@
 namespace Solitaire.Launch.Infrastructure;
 
-/// <summary>A key of the preferences, and the property of a record that it stores; by default the two share a name.</summary>
+/// <summary>A key of the preferences and the property that it stores; by default the two share a name.</summary>
 /// <param name="Property">A name, or for a nested record two names with a dot between them.</param>
 public sealed record StoredField(string Key, string Property)
 {
@@ -50,10 +50,10 @@ public static class PrefsKeys
     public static IReadOnlyList<StoredField> Analytics { get; } =
     [
         new("FirstLaunchDateTime", "FirstLaunchDateTime") { WhenAbsent = clock => clock.GetLocalNow().DateTime },
-        "DlVersion_Version", "LevelStart_LevelIndex", "GameStart_LevelIndex", "LevelComplete_LevelIndex", "GameGiveUp_Count",
-        "WatchInterstitial_GameClear", "WatchInterstitial_GameGiveUp", "WatchInterstitial_PointExchange",
-        "WatchInterstitial_GameStart", "WatchReward_DailyBonus", "WatchReward_ResultClear", "WatchReward_ResultGameOver",
-        "PointGet_PointHold",
+        "DlVersion_Version", "LevelStart_LevelIndex", "GameStart_LevelIndex", "LevelComplete_LevelIndex",
+        "GameGiveUp_Count", "WatchInterstitial_GameClear", "WatchInterstitial_GameGiveUp",
+        "WatchInterstitial_PointExchange", "WatchInterstitial_GameStart",
+        "WatchReward_DailyBonus", "WatchReward_ResultClear", "WatchReward_ResultGameOver", "PointGet_PointHold",
         .. PerBrand("PointExchange", "PointExchange"),
         .. PerBrand("NoGiftEntity", "NoGift"),
         "Mission_Clear", "Mission_Restart", "Mission_Reward",
@@ -61,7 +61,8 @@ public static class PrefsKeys
         .. PerMissionTag("Clear"),
     ];
 
-    public static IReadOnlyList<StoredField> Cpe { get; } = ["NumberOfStageStart", "NumberOfStageClear", "NumberOfIvWatching"];
+    public static IReadOnlyList<StoredField> Cpe { get; } =
+        ["NumberOfStageStart", "NumberOfStageClear", "NumberOfIvWatching"];
 
     public static IReadOnlyList<StoredField> FirstDeal { get; } =
     [

@@ -4,7 +4,7 @@ using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation;
 
-/// <summary>What the player sees during the start-up. It is not kept alive, so the first scene load removes it.</summary>
+/// <summary>What the player sees during the start-up. The first scene load removes it.</summary>
 public sealed class LaunchView : Canvas, ILaunchView
 {
     public LaunchView()

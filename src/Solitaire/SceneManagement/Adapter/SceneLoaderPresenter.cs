@@ -14,5 +14,6 @@ public interface ISceneLoader
 /// <summary>Starts the load that a signal asks for, and does not wait for it.</summary>
 public sealed class SceneLoaderPresenter(ISceneLoader loader) : ILoadSceneOutputPort<SimpleLoadSceneSignal>
 {
-    public void Send(SimpleLoadSceneSignal signal) => loader.LoadSceneAsync(signal.SceneName, signal.LoadSceneMode).Forget();
+    public void Send(SimpleLoadSceneSignal signal) =>
+        loader.LoadSceneAsync(signal.SceneName, signal.LoadSceneMode).Forget();
 }

@@ -2,7 +2,8 @@ using Engine.Scenes;
 
 namespace Solitaire.SceneManagement.Domain;
 
-public readonly record struct SimpleLoadSceneSignal(string SceneName, LoadSceneMode LoadSceneMode = LoadSceneMode.Single);
+public readonly record struct SimpleLoadSceneSignal(
+    string SceneName, LoadSceneMode LoadSceneMode = LoadSceneMode.Single);
 
 public interface ILoadSceneOutputPort<in TSignal>
 {

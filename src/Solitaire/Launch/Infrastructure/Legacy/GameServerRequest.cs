@@ -20,8 +20,8 @@ public interface IWebRequestData
     string? Json { get; }
 }
 
-public sealed class GameServerRequest(WebRequestTypes requestType, KeyValuePair<string, string>[] headerInfo, string url, string? json)
-    : IWebRequestData
+public sealed class GameServerRequest(
+    WebRequestTypes requestType, KeyValuePair<string, string>[] headerInfo, string url, string? json) : IWebRequestData
 {
     public const int ErrorCapacity = 3;
 
@@ -50,7 +50,8 @@ public static class RequestHeaderService
 {
     public static KeyValuePair<string, string>[] CreateHeader() => [CreateContentType_AppJson()];
 
-    public static KeyValuePair<string, string>[] CreateHeader(string jwt) => [CreateContentType_AppJson(), CreateAuthorization(jwt)];
+    public static KeyValuePair<string, string>[] CreateHeader(string jwt) =>
+        [CreateContentType_AppJson(), CreateAuthorization(jwt)];
 
     public static KeyValuePair<string, string> CreateContentType_AppJson() => new("Content-Type", "application/json");
 

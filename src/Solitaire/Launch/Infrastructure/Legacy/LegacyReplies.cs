@@ -47,5 +47,12 @@ public sealed record ExchangeReply(string Name, string PrizeUrl, ExchangeReply.N
 {
     // The server spells the last key "update_at".
     public sealed record Notice(
-        int Id, int UserId, string Message, bool Read, string MessageUrl, int DistributionTickets, string CreatedAt, string UpdateAt);
+        int Id,
+        int UserId,
+        string Message,
+        bool Read,
+        string MessageUrl,
+        int DistributionTickets,
+        string CreatedAt,
+        string UpdateAt);
 }

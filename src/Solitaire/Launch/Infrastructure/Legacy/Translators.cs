@@ -53,7 +53,8 @@ public sealed class MyOmikujiTranslator() : GetTranslator<int>("my/omikuji/", ""
 
 public sealed class GetCampaignTranslator() : GetTranslator<CampaignReply[]?>("campaign/", "")
 {
-    public override CampaignReply[]? TranslateToInternal(string reply) => reply.Length == 0 ? null : base.TranslateToInternal(reply);
+    public override CampaignReply[]? TranslateToInternal(string reply) =>
+        reply.Length == 0 ? null : base.TranslateToInternal(reply);
 }
 
 public sealed class CreateJwtTranslator : Translator<JwtReply>
@@ -67,7 +68,8 @@ public sealed class CreateUserTranslator : Translator<UserReply>
     public GameServerRequest TranslateToExternal(string email, string username, string password) =>
         Request(WebRequestTypes.POST, "api/auth/users/", null, new { email, username, password });
 
-    public override UserReply TranslateToInternal(string reply) => base.TranslateToInternal(Logged(reply, "create user result = "));
+    public override UserReply TranslateToInternal(string reply) =>
+        base.TranslateToInternal(Logged(reply, "create user result = "));
 }
 
 public sealed class RefreshTokenTranslator : Translator<string>
@@ -81,7 +83,8 @@ public sealed class RefreshTokenTranslator : Translator<string>
 /// <summary>The server answers with a question encrypted for the key that the request gave it.</summary>
 public sealed class CreateGameTranslator(string privateKeyXml) : Translator<(string Question, string S)>
 {
-    public GameServerRequest TranslateToExternal(string k, string jwt) => Request(WebRequestTypes.POST, App + "my/game/", jwt, new { k });
+    public GameServerRequest TranslateToExternal(string k, string jwt) =>
+        Request(WebRequestTypes.POST, App + "my/game/", jwt, new { k });
 
     public override (string Question, string S) TranslateToInternal(string reply)
     {
@@ -99,8 +102,8 @@ public sealed class ClearGameTranslator : Translator<string>
     {
         using var rsa = RSA.Create();
         rsa.FromXmlString(privateKeyXml);
-        var s = Convert.ToBase64String(rsa.SignData(Encoding.UTF8.GetBytes(a), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
-        return Request(WebRequestTypes.PUT, App + "my/game/", jwt, new { s, a, c });
+        var signature = rsa.SignData(Encoding.UTF8.GetBytes(a), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return Request(WebRequestTypes.PUT, App + "my/game/", jwt, new { s = Convert.ToBase64String(signature), a, c });
     }
 
     public override string TranslateToInternal(string reply) => Member<string>(reply, "status");

@@ -20,7 +20,8 @@ public sealed class FooterAdjusterInSafeArea(IMaxAdView maxAd) : Widget
     {
         Visible = false;
         await Wait.Until(() => maxAd.GetAdaptiveBannerHeight() > 0, LimitSeconds, cancelToken);
-        var banner = maxAd.GetAdaptiveBannerHeight() * maxAd.GetScreenDensity() * Screen.ReferenceHeight / Host.Screen.Height;
+        var bannerPixels = maxAd.GetAdaptiveBannerHeight() * maxAd.GetScreenDensity();
+        var banner = bannerPixels * Screen.ReferenceHeight / Host.Screen.Height;
         (Place, Visible) = (Place.Fill(0, 0, 0, banner + Margin), true);
     }
 }

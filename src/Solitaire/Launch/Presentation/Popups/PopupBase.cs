@@ -6,7 +6,7 @@ using R3;
 
 namespace Solitaire.Launch.Presentation.Popups;
 
-/// <summary>A dialog that starts hidden and grows when it is shown. A subclass fills <see cref="Dialog.Panel"/>.</summary>
+/// <summary>A dialog that starts hidden and grows when shown. A subclass fills <see cref="Dialog.Panel"/>.</summary>
 public abstract class PopupBase : Dialog
 {
     private readonly Subject<Unit> _hidden = new();

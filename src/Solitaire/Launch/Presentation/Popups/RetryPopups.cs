@@ -37,7 +37,7 @@ public abstract class RetryPopup : PopupBase
     }
 }
 
-/// <summary>Shows a failed points request. The button sends again, once, every request that has failed meanwhile.</summary>
+/// <summary>Shows a failed points request. The button resends, once, all that have failed meanwhile.</summary>
 public sealed class NetworkErrorPopup(IOVPointSystem pointSystem)
     : RetryPopup("通信に失敗しました。\n通信環境をご確認ください。"), INetworkErrorDisplay
 {

@@ -47,7 +47,8 @@ public sealed class ThemeImageChanger(Image image, IReadOnlyList<Sprite> sprites
     protected override void Apply(Sprite entry) => image.Sprite = entry;
 }
 
-public sealed class ThemeSpriteChanger(SpriteRenderer renderer, IReadOnlyList<Sprite> sprites) : ThemeChanger<Sprite>(sprites)
+public sealed class ThemeSpriteChanger(SpriteRenderer renderer, IReadOnlyList<Sprite> sprites)
+    : ThemeChanger<Sprite>(sprites)
 {
     protected override void Apply(Sprite entry) => renderer.Sprite = entry;
 }
