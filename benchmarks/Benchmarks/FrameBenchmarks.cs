@@ -115,7 +115,7 @@ internal static class FrameBenchmarks
         var machine = new DiskMachine();
         machine.SetParameter("iv_threshold_from_first", int.MaxValue);
         await using var app = await TestApp.On(machine).ReachTitle();
-        var before = await MemoryAfterLoads(10 * scenes.Length);
+        var before = await MemoryAfterLoads(200);
         var growth = ((await MemoryAfterLoads(200) / before) - Vector2.One) * 100;
         Report.Line("memory growth over 200 scene loads, after warm-up: resident", growth.X, 5, "%");
         Report.Line("    managed objects", growth.Y, 5, "%");

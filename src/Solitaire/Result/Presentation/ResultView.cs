@@ -36,7 +36,7 @@ public sealed class ResultView : Canvas, IResultView
         .Named("mission-complete")
         .Inactive();
 
-    private readonly Button _retry = Ui.PrimaryButton("もう一度あそぶ", Icons.Play).Named("retry");
+    private readonly Button _retry = Ui.PrimaryButton("もう一度あそぶ", Icons.Play).Named("play-again");
     private readonly Button _home = Ui.ToolButton("ホーム", Icons.Home).Named("home");
     private readonly Button _mission = Ui.ToolButton("ミッション", Icons.Mission).Named("mission");
     private readonly Button _offerWall = Ui.ToolButton("ポイントを貯める", Icons.Megaphone).Named("offer-wall").Inactive();
