@@ -52,7 +52,7 @@ internal sealed class Tour(TestApp app, string folder)
         await See("clear-reward", thenTap: "get-points");
         await See("video");
         await app.WatchVideo();
-        await See("result-win", thenTap: "retry");
+        await See("result-win", thenTap: "play-again");
     }
 
     private async Task Game()

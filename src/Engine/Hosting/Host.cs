@@ -76,7 +76,7 @@ public sealed class Host : IDisposable
 
     internal static Host? CurrentOrNull => Running.Value;
 
-    /// <summary>Set when a node has been added, removed, activated or deactivated.</summary>
+    /// <summary>Set when a node has been added, removed, started, activated or deactivated.</summary>
     internal bool TreeChanged { get; set; } = true;
 
     internal List<Tween> Tweens { get; } = [];
@@ -152,6 +152,9 @@ public sealed class Host : IDisposable
             TreeChanged = false;
             _updating.Clear();
             Root.CollectActive(_updating);
+
+            // Most nodes have nothing to do after their first frame, and a still screen should not pay for them.
+            _updating.RemoveAll(node => !node.NeedsFrames);
         }
 
         foreach (var node in _updating)
@@ -165,9 +168,6 @@ public sealed class Host : IDisposable
                 Report(failure);
             }
         }
-
-        // Most nodes have nothing to do after their first frame, and a still screen should not pay for them.
-        _updating.RemoveAll(node => !node.NeedsFrames);
     }
 
     private void UpdateTweens()

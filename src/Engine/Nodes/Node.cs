@@ -203,7 +203,7 @@ public class Node
 
         if (!_started)
         {
-            _started = true;
+            (_started, Host.TreeChanged) = (true, true);
             OnStart();
         }
 

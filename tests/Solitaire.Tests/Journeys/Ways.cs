@@ -10,8 +10,7 @@ internal static class Ways
 {
     private const int MaxLooks = 300;
 
-    // By its text, because the result screen's way into another game is named "retry" too.
-    private static readonly string[] Interruptions = ["リトライ", "consent-agree", SampleAdNames.Close];
+    private static readonly string[] Interruptions = ["retry", "consent-agree", SampleAdNames.Close];
 
     private static readonly string[] Exits =
         [.. Interruptions, "house-ad-close", "trap-close", "ok", "game-clear", "close", "home", "back", "give-up"];

@@ -6,12 +6,12 @@ using Harness;
 using OV.Launcher.CMP;
 using OV.Launcher.PTT;
 using OV.Launcher.TrackingTools;
+using Prefs = OV.Launcher.PTT.PrivacyTrackingConsentPrefs;
 using Sdks.Ads;
 using Sdks.Ads.Samples;
 using Sdks.Tracking;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.DI;
-using Solitaire.Launch.Presentation;
-using Prefs = OV.Launcher.PTT.PrivacyTrackingConsentPrefs;
 
 namespace Solitaire.Tests.Launch;
 

@@ -36,7 +36,7 @@ public sealed class ResultTests
 
     [Theory]
     [InlineData("home", SceneNames.Title)]
-    [InlineData("retry", SceneNames.InGame)]
+    [InlineData("play-again", SceneNames.InGame)]
     [InlineData("mission", SceneNames.MissionList)]
     [InlineData("offer-wall", SceneNames.OfferWall)]
     public async Task Each_button_lies_clear_of_the_rectangle_and_takes_it_away(string button, string scene)

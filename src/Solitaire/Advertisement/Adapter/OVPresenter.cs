@@ -1,5 +1,5 @@
 using Solitaire.Advertisement.Domain;
-using Solitaire.Launch.Presentation;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Advertisement.Adapter;
 

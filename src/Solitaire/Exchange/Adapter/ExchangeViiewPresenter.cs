@@ -1,6 +1,6 @@
 using R3;
 using Solitaire.Exchange.Domain;
-using Solitaire.Launch.Presentation.Popups;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Exchange.Adapter;
 

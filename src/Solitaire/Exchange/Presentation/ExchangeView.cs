@@ -7,8 +7,8 @@ using Engine.Widgets;
 using R3;
 using Solitaire.Exchange.Adapter;
 using Solitaire.Exchange.Domain;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Presentation.Layout;
-using Solitaire.Launch.Presentation.Popups;
 using Solitaire.SettingMenu.Presentation;
 
 namespace Solitaire.Exchange.Presentation;

@@ -8,8 +8,8 @@ using Engine.Widgets;
 using R3;
 using Solitaire.GiftCodeList.Adapter;
 using Solitaire.GiftCodeList.Domain;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Presentation.Layout;
-using Solitaire.Launch.Presentation.Popups;
 
 namespace Solitaire.GiftCodeList.Presentation;
 

@@ -59,13 +59,22 @@ public sealed class InGamePresenter(IInGameView view) :
     ILockGameViewOutputPort,
     IInGameViewUpdateOutput
 {
+    private int? _shownSeconds;
+
     public void Visualize(InGameControls controls) => view.Show(controls);
 
     public void DisableControls() => view.DisableControls();
 
     public void ShowVictory() => view.ShowVictory();
 
-    public void TickGameTime(float gameTime) => view.TickTime(GeneralGameFunction.GetTimeText((int)gameTime));
+    public void TickGameTime(float gameTime)
+    {
+        if (_shownSeconds != (int)gameTime)
+        {
+            _shownSeconds = (int)gameTime;
+            view.TickTime(GeneralGameFunction.GetTimeText((int)gameTime));
+        }
+    }
 
     public void LockView() => view.Lock();
 

@@ -6,7 +6,6 @@ using Solitaire.Analytics.Domain;
 using Solitaire.Common.OvpsWrapper;
 using Solitaire.Launch.Domain;
 using Solitaire.Launch.Domain.RemoteData;
-using Solitaire.Launch.Presentation;
 using Solitaire.Mission.Domain;
 using Solitaire.SceneManagement.Domain;
 

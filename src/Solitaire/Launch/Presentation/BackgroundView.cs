@@ -1,17 +1,9 @@
 using Art.Pictures;
 using Engine.Graphics;
 using Engine.Widgets;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation;
-
-public interface IBackgroundView
-{
-    void Show(int index);
-
-    void ShowOutGame(int index);
-
-    void ShowInGame(int index);
-}
 
 /// <summary>The picture behind every scene. An unknown theme changes nothing.</summary>
 public sealed class BackgroundView : Canvas, IBackgroundView

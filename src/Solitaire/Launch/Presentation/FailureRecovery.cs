@@ -1,8 +1,8 @@
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Widgets;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Domain;
-using Solitaire.Launch.Presentation.Popups;
 
 namespace Solitaire.Launch.Presentation;
 

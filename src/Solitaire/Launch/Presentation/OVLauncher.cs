@@ -5,17 +5,9 @@ using OV.Launcher.PTT;
 using OV.Launcher.TrackingTools;
 using R3;
 using Sdks.Tracking;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation;
-
-public interface IOVLauncher
-{
-    /// <summary>Fires once, when the consent sequence has ended.</summary>
-    Observable<Unit> OnFinish { get; }
-
-    /// <summary>Starts the consent sequence and returns at once.</summary>
-    void Launch();
-}
 
 /// <summary>The consent sequence over the SDKs that this app uses.</summary>
 public sealed class OVLauncher(

@@ -1,17 +1,8 @@
 using Art.Sound;
 using Engine.Audio;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation;
-
-public interface ISoundPlayer
-{
-    /// <summary>An unknown id changes nothing.</summary>
-    void Play(string id);
-
-    void Pause();
-
-    void Restart();
-}
 
 /// <summary>Plays the background music.</summary>
 public sealed class SoundPlayer(IAudioSource source) : ISoundPlayer

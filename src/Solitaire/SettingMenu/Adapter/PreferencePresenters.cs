@@ -1,5 +1,5 @@
 using Solitaire.InGameKlondike.Presentation;
-using Solitaire.Launch.Presentation;
+using Solitaire.Launch.Adapter;
 using Solitaire.SettingMenu.Domain;
 
 namespace Solitaire.SettingMenu.Adapter;

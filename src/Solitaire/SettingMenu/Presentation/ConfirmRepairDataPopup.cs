@@ -3,6 +3,7 @@ using Art;
 using Art.Pictures;
 using Art.Widgets;
 using R3;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Presentation.Popups;
 using Solitaire.SettingMenu.Adapter;
 

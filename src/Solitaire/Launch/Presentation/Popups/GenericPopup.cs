@@ -4,15 +4,9 @@ using Engine.Nodes;
 using Engine.Tasks;
 using Engine.Widgets;
 using R3;
+using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation.Popups;
-
-public interface IGenericDisplay
-{
-    void Show(string title, string message);
-
-    void Show(string title, string message, Vector2 size);
-}
 
 /// <summary>A message under an optional title. A tap anywhere closes it.</summary>
 public sealed class GenericPopup : PopupBase, IGenericDisplay
