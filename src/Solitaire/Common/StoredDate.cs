@@ -8,4 +8,7 @@ public static class StoredDate
     public static string Format(DateTime value) => value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     public static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>The date as it would read back.</summary>
+    public static DateTime Trim(DateTime value) => Parse(Format(value));
 }

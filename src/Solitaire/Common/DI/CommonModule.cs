@@ -12,6 +12,8 @@ public sealed class CommonModule : IScopeModule
     public void Configure(ScopeBuilder builder) => builder
         .Settings<OneSignalWrapperSettings>("OneSignal")
         .Singleton<OneSignalClient>()
+        .Singleton<OneSignalRepository>()
+        .Singleton<OneSignalDomain>()
         .Singleton<OneSignalWrapper>()
         .Singleton<FirebaseWrapper>()
         .Singleton<InitializeOvps>()

@@ -1,3 +1,5 @@
+using Solitaire.Common;
+
 namespace Solitaire.Launch.Infrastructure;
 
 /// <summary>A key of the preferences and the property that it stores; by default the two share a name.</summary>
@@ -49,7 +51,7 @@ public static class PrefsKeys
 
     public static IReadOnlyList<StoredField> Analytics { get; } =
     [
-        new("FirstLaunchDateTime", "FirstLaunchDateTime") { WhenAbsent = clock => clock.GetLocalNow().DateTime },
+        new("FirstLaunchDateTime", "FirstLaunchDateTime") { WhenAbsent = clock => StoredDate.Trim(clock.LocalNow()) },
         "DlVersion_Version", "LevelStart_LevelIndex", "GameStart_LevelIndex", "LevelComplete_LevelIndex",
         "GameGiveUp_Count", "WatchInterstitial_GameClear", "WatchInterstitial_GameGiveUp",
         "WatchInterstitial_PointExchange", "WatchInterstitial_GameStart",

@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 namespace Solitaire.Launch.Domain.RemoteData;
 
 // A property's key in the files is its name in snake case, unless it names another. A flag is on only when it is 1.
+// Texts are no constructor parameters, so that a null in a file leaves them at their initial values.
 
 public sealed record CoreJsonResult([property: JsonRequired] Core Core);
 
@@ -24,18 +25,30 @@ public sealed class JsonResult
 public sealed record Status(Core Core, Parameter Parameter);
 
 /// <summary>The core file. The three milestone lists are integers joined by commas.</summary>
-public sealed record Core(
-    int IsReview = 0,
-    string Version = "",
-    string ForceUpdateVersion = "",
-    string ShareLink = "",
-    [property: JsonPropertyName("guideline_text")] string GuideLineText = "",
-    string TenjinStageIdsAtClear = "-1",
-    string TenjinStageIdsAtStart = "-1",
-    string TenjinCountAtShowIv = "-1",
-    string AmazonOutOfStockText = "",
-    string RakutenOutOfStockText = "",
-    [property: JsonPropertyName("paypay_out_of_stock_text")] string PayPayOutOfStockText = "");
+public sealed record Core(int IsReview)
+{
+    public string Version { get; init; } = "";
+
+    public string ForceUpdateVersion { get; init; } = "";
+
+    public string ShareLink { get; init; } = "";
+
+    [JsonPropertyName("guideline_text")]
+    public string GuideLineText { get; init; } = "";
+
+    public string TenjinStageIdsAtClear { get; init; } = "-1";
+
+    public string TenjinStageIdsAtStart { get; init; } = "-1";
+
+    public string TenjinCountAtShowIv { get; init; } = "-1";
+
+    public string AmazonOutOfStockText { get; init; } = "";
+
+    public string RakutenOutOfStockText { get; init; } = "";
+
+    [JsonPropertyName("paypay_out_of_stock_text")]
+    public string PayPayOutOfStockText { get; init; } = "";
+}
 
 /// <summary>A parameter sheet. The two campaign dates are Japan times.</summary>
 public sealed record Parameter(
@@ -79,12 +92,18 @@ public sealed record Parameter(
     int OnDailyRewardPopup,
     int OnMissionCautionPopup,
     int TenjinSubversion,
-    int ExchangePointLimitPerDay,
-    string InformationImageUrl = "",
-    string RakutenCampaignStartDate = "",
-    string RakutenCampaignEndDate = "",
-    string RakutenCampaignId = "",
-    string MissionSheet = "");
+    int ExchangePointLimitPerDay)
+{
+    public string InformationImageUrl { get; init; } = "";
+
+    public string RakutenCampaignStartDate { get; init; } = "";
+
+    public string RakutenCampaignEndDate { get; init; } = "";
+
+    public string RakutenCampaignId { get; init; } = "";
+
+    public string MissionSheet { get; init; } = "";
+}
 
 /// <summary>One row of a mission sheet.</summary>
 public sealed record RemoteMission(
@@ -94,6 +113,9 @@ public sealed record RemoteMission(
     int DaysSinceFirstPlay,
     int IsAutoCorrect,
     int NextId,
-    int IsFirstStep,
-    string Description = "",
-    string Tag = "");
+    int IsFirstStep)
+{
+    public string Description { get; init; } = "";
+
+    public string Tag { get; init; } = "";
+}

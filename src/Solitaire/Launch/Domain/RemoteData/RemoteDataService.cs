@@ -44,6 +44,6 @@ public static partial class RemoteDataService
 
     private static DateTime ToDate(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
 
-    private static int[] ToMilestones(string? list) =>
-        Array.ConvertAll((list ?? "-1").Split(','), count => int.Parse(count, CultureInfo.InvariantCulture));
+    private static int[] ToMilestones(string list) =>
+        Array.ConvertAll(list.Split(','), count => int.Parse(count, CultureInfo.InvariantCulture));
 }
