@@ -1,0 +1,112 @@
+using Engine.Net;
+using Harness;
+using LocalServer.Site;
+using Solitaire.Analytics.Domain;
+using Solitaire.Harness;
+using Solitaire.Launch.Domain;
+using Solitaire.Launch.Presentation;
+using Solitaire.SceneManagement.Domain;
+
+namespace Solitaire.Tests.Launch;
+
+public sealed class StartUpTests
+{
+    private const string Register = "api/user/register";
+
+    [Fact]
+    public async Task A_second_start_is_the_same_user_and_no_first_launch()
+    {
+        await using var first = await TestApp.Start();
+        var (user, analytics) = (first.Get<UserEntity>(), first.Get<AnalyticsEntity>());
+        var registration = Assert.Single(first.Http.RequestsTo(Register)).Body;
+        Assert.True(analytics.IsFirstLaunch);
+        Assert.Equal((await first.BalanceOnServer(), 180), (user.Point, first.Get<AppInfoEntity>().PointExpiredDays));
+        Assert.Contains($"{Guid.Parse(first.Preferences.GetString("OV_OneSinal_PlayerId"))}", registration);
+        Assert.Empty(first.Shown<LaunchView>());
+
+        first.Clock.Advance(TimeSpan.FromDays(3));
+        var second = await first.Restart();
+
+        Assert.Equal(registration, Assert.Single(second.Http.RequestsTo(Register)).Body);
+        Assert.Equal(user.UserId, second.Get<UserEntity>().UserId);
+        Assert.False(second.Get<AnalyticsEntity>().IsFirstLaunch);
+        Assert.Equal(
+            analytics.FirstLaunchDateTime, second.Get<AnalyticsEntity>().FirstLaunchDateTime, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public async Task An_outdated_version_gets_the_title_behind_a_popup_that_leads_only_to_the_store()
+    {
+        await using var app = TestApp.Launch(machine => machine.SetCore("force_update_version", "1.0.1"));
+        await app.ReachTitle();
+
+        await app.Tap("update");
+        await app.Tap("store");
+        await app.Tap("backdrop");
+
+        Assert.Equal(Enumerable.Repeat("https://local.solitaire.test/pages/store", 2), app.Devices.OpenedLinks);
+        Assert.True(app.CanPress("update"));
+        Assert.False(app.CanPress("start"));
+    }
+
+    [Theory]
+    [InlineData(Storage.Core, 0, "", "Connection refused")]
+    [InlineData(Storage.Parameter, 200, "<html>", null)]
+    [InlineData(Storage.Parameter, 200, "{}", null)]
+    [InlineData(Storage.Missions, 404, "", "404 Not Found")]
+    public async Task A_failed_step_shows_its_cause_and_a_retry_goes_on_from_that_step(
+        string file, int status, string body, string? error)
+    {
+        await using var app = Failing(file, status, body, error);
+        await UntilRetry(app);
+        Assert.True(app.Sees("起動できませんでした") && app.Sees(error ?? ""));
+
+        await app.Tap("retry");
+        await app.Tap("retry");
+        await app.ReachTitle();
+
+        Assert.All(
+            [Storage.Core, Storage.Parameter, Storage.Missions],
+            name => Assert.Equal(name == file ? 3 : 1, app.Http.RequestsTo(name).Count));
+    }
+
+    [Theory]
+    [InlineData(0, "", "Connection refused", "Error:0", "Connection refused")]
+    [InlineData(500, "", "Internal Server Error", "Error:500", "Internal Server Error")]
+    [InlineData(200, """{"error_code":22,"data":"メンテナンス中"}""", null, "Error:22", "メンテナンス中")]
+    [InlineData(200, "<html>", null, "Error:200", "通信に失敗しました")]
+    public async Task A_failed_registration_waits_in_the_popup_and_still_counts_as_the_first_launch(
+        int status, string body, string? error, string title, string message)
+    {
+        await using var app = Failing(Register, status, body, error);
+        await UntilRetry(app);
+        await app.Pass(5);
+        Assert.Contains(title, app.Texts);
+        Assert.True(app.Sees(message));
+        Assert.Single(app.Http.RequestsTo(Register));
+
+        await app.Tap("retry");
+        await app.Tap("retry");
+        await app.Until(SceneNames.Title);
+
+        Assert.Equal(3, app.Http.RequestsTo(Register).Count);
+        Assert.Single(app.Http.RequestsTo(Register).DistinctBy(request => request.Body));
+        Assert.True(app.Get<AnalyticsEntity>().IsFirstLaunch);
+        Assert.False(app.Sees(title));
+    }
+
+    /// <summary>Launches an app whose first two requests to an address get this response.</summary>
+    private static TestApp Failing(string urlPart, int status, string body, string? error) => TestApp.Launch(
+        script: app => app.Http.Answer(urlPart, new HttpResponse(status, ScriptedHttp.Ok(body).Body, error), times: 2));
+
+    private static async Task UntilRetry(TestApp app)
+    {
+        await app.Until(() => app.Sees("retry") || app.Sees("consent-agree"));
+        if (!app.Sees("retry"))
+        {
+            await app.Tap("consent-agree");
+        }
+
+        await app.Reach("retry");
+    }
+}
