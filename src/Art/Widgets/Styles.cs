@@ -34,7 +34,7 @@ public static class Styles
     public static BoxStyle Veil { get; } = new(Palette.Smoke);
 
     /// <summary>A small dark surface that floats over anything, for white text.</summary>
-    public static BoxStyle Toast { get; } = new(Palette.Scrim, 40);
+    public static BoxStyle Toast { get; } = new(Palette.Ink, 40);
 
     public static BoxStyle Rule { get; } = new(Palette.Rule);
 
