@@ -31,7 +31,7 @@ internal sealed class PSGenericGateway(
             new PSServerRequest(
                 request.Url, cipher?.Encrypt(body) ?? body, (sent, reply) => Route(sent, reply, onSuccess))
             {
-                HeaderInfo = [new("Content-Type", "application/json")],
+                HeaderInfo = new DefaultRequestHeaderService().CreateHeader(),
             });
     }
 

@@ -62,6 +62,9 @@ public sealed class ExternalAppSettings(AppEnvironment app) : IEquatable<Externa
 
     public int ExchangePointLimitPerDay { get; set; }
 
+    /// <summary>No remote key sets it.</summary>
+    public bool OnSale => false;
+
     /// <summary>Whether this very version is under store review, which hides the rewards and most ads.</summary>
     public bool IsInReview => IsReview && VersionInReview == app.Version;
 
