@@ -13,11 +13,10 @@ internal sealed class Tour(TestApp app, string folder)
             machine.SetParameter("trap_count_for_give_up", 1);
             machine.Store(profile =>
             {
-                foreach (var (key, value) in new[] { ("PlayCount", 24), ("WinCount", 17), ("BestTime", 143), ("CountForOW", 3) })
-                {
-                    profile.SetInt(key, value);
-                }
-
+                profile.SetInt("PlayCount", 24);
+                profile.SetInt("WinCount", 17);
+                profile.SetInt("BestTime", 143);
+                profile.SetInt("CountForOW", 3);
                 profile.SetInt("BgThemeIndex", theme);
                 profile.SetInt("CardThemeIndex", theme);
             });

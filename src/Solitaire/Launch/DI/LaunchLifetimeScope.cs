@@ -18,6 +18,7 @@ using Solitaire.Title.DI;
 namespace Solitaire.Launch.DI;
 
 /// <summary>The root scope: the objects that live for the whole run, and the scenes that can be loaded.</summary>
+/// <remarks>Entry points start in this order, so the start-up's come before the ads'.</remarks>
 public sealed class LaunchLifetimeScope : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
@@ -37,7 +38,7 @@ public sealed class LaunchLifetimeScope : IScopeModule
         .Install<TitleModule>()
         .Install<ResultModule>()
         .Install<PointHistoryModule>()
-        .Install<LaunchModule>()
         .Install<OfferWallModule>()
+        .Install<LaunchModule>()
         .Install<AdvertisementModule>();
 }
