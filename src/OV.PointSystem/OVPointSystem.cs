@@ -15,6 +15,7 @@ public sealed partial class OVPointSystem(
     public const string OfferWallSceneName = "OfferWall";
 
     private readonly ClientTokenDomain _clientToken = new(preferences);
+    private readonly Dictionary<string, Func<PSServerRequest, Task<bool>>> _retryGuards = [];
     private CommonData _commonData = new();
     private PSServerClient? _client;
     private bool _isDevelopmentMode;
@@ -36,7 +37,10 @@ public sealed partial class OVPointSystem(
 
     public bool HasUserClientToken() => _commonData.HasClientToken;
 
-    public void Retry(PSServerRequest request) => Client.Request(request).Forget();
+    public void Retry(PSServerRequest request) => Resend(request).Forget();
+
+    public void GuardRetries(string endpoint, Func<PSServerRequest, Task<bool>> mayResend) =>
+        _retryGuards[endpoint] = mayResend;
 
     public void LoadOfferWallScene(string backSceneName)
     {
@@ -47,6 +51,14 @@ public sealed partial class OVPointSystem(
         {
             scenes.SceneLoaded -= OnSceneLoaded;
             scene.Children.OfType<IOfferWallView>().FirstOrDefault()?.SetBackSceneName(backSceneName);
+        }
+    }
+
+    private async Task Resend(PSServerRequest request)
+    {
+        if (!_retryGuards.TryGetValue(request.Url, out var mayResend) || await mayResend(request))
+        {
+            await Client.Request(request);
         }
     }
 

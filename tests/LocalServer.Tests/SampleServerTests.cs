@@ -63,7 +63,10 @@ public sealed class SampleServerTests : IAsyncLifetime
         Assert.Equal(0, (int)(await Ask("mission/complete", occurrence with { option_data = "b" }))["point"]!);
         Assert.Equal(10, (int)(await Ask("mission/complete", occurrence))["point"]!);
         await Ask("mission/action", occurrence);
-        Assert.Equal(0, (int)(await Ask("mission/complete", occurrence))["point"]!);
+
+        // A repeat, as after a lost reply, is told what the first completion paid, and pays nothing more.
+        var repeat = await Ask("mission/complete", occurrence);
+        Assert.Equal((10, "approval"), ((int)repeat["point"]!, (string)repeat["status"]!));
 
         await Ask("mission/action", occurrence with { option_data = "c" });
         await Ask("mission/failed", occurrence with { option_data = "c" });

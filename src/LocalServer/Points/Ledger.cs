@@ -83,12 +83,15 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
         return Occurrence(user, mission, optionData)!;
     });
 
-    /// <summary>Ends an open occurrence, paying it when it is approved. None when no such occurrence is open.</summary>
+    /// <summary>
+    /// Ends an open occurrence, paying it when it is approved. An occurrence that has already ended is left as it is
+    /// and returned, so that a repeated request learns what the first one did. None when there is no such occurrence.
+    /// </summary>
     public Entry? CloseMission(User user, Mission mission, string optionData, string status) => _db.Transact(() =>
     {
         if (Occurrence(user, mission, optionData) is not { Status: Open } open)
         {
-            return null;
+            return Occurrence(user, mission, optionData);
         }
 
         _db.Execute(

@@ -1,7 +1,7 @@
 namespace OV.PointSystem.Gateway;
 
 /// <summary>The path of each endpoint, below the server address.</summary>
-internal static class ApiUrls
+public static class ApiUrls
 {
     public const string AppInfo = "api/app/info";
     public const string UserInfo = "api/user/info";

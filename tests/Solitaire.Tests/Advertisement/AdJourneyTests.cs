@@ -38,12 +38,12 @@ public sealed class AdJourneyTests
     }
 
     [Fact]
-    public async Task The_login_video_starts_only_once_the_points_server_has_opened_its_mission()
+    public async Task The_login_video_starts_only_once_the_points_server_has_its_mission_open()
     {
         await using var app = await TestApp.Start();
         var (points, video) = (app.Get<PointInfoEntity>(), app.Get<LocalMediationSdk>().RewardedUnit);
         points.ShouldSyncData = false;
-        app.Http.Refuse("mission/action");
+        app.Http.Refuse("point/history");
 
         var shown = app.Do(() => app.Get<IShowLoginRewardInputPort>().Drive(CancellationToken.None));
         await app.Reach("retry");
@@ -51,7 +51,7 @@ public sealed class AdJourneyTests
         await app.Tap("retry");
         await app.Until(() => shown.IsCompletedSuccessfully);
 
-        Assert.Contains("\"mission_id\":42", app.Http.RequestsTo("mission/action")[^1].Body);
+        Assert.Contains("\"mission_id\":42", app.Http.RequestsTo("point/history")[^1].Body);
         Assert.Equal(["ad_viewing_reward_at:1"], video.Placements);
         Assert.True(points.ShouldSyncData);
     }

@@ -26,15 +26,10 @@ public sealed class FailedRequestTests
         var (requests, faultless) = await Play(flow, failing: -1, reachesServer: false);
         Assert.NotEmpty(requests);
 
-        foreach (var (index, url) in requests.Index())
+        for (var index = 0; index < requests.Count; index++)
         {
             Assert.Equal(faultless, (await Play(flow, index, reachesServer: false)).Outcome);
-
-            // An order carries nothing by which the server could tell its repeat from a second order.
-            if (!url.EndsWith("exchange/point"))
-            {
-                Assert.Equal(faultless, (await Play(flow, index, reachesServer: true)).Outcome);
-            }
+            Assert.Equal(faultless, (await Play(flow, index, reachesServer: true)).Outcome);
         }
     }
 

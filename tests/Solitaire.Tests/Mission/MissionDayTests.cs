@@ -16,7 +16,8 @@ public sealed class MissionDayTests
     {
         await using var app = await StartWith(Win);
         var records = app.Get<MissionRecords>();
-        await app.Run(cancelToken => records.Complete(Win.MissionId, cancelToken));
+        await app.Run(async cancelToken => await records.Complete(
+            Win.MissionId, await records.EnsureOneOpen(Win.MissionId, cancelToken), cancelToken));
         for (var i = 0; i < open; i++)
         {
             await app.Run(cancelToken => records.Open(Win.MissionId, cancelToken));

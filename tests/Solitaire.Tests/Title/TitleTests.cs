@@ -160,7 +160,7 @@ public sealed class TitleTests
     public async Task The_login_video_waits_for_a_late_retry()
     {
         await using var app = await AtLoginBonus();
-        app.Http.Refuse("mission/action");
+        app.Http.Refuse("point/history");
 
         await app.Tap("get-points");
         await app.Pass(15);

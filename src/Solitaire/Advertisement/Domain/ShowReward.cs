@@ -1,7 +1,6 @@
-using Engine.Tasks;
-using OV.PointSystem;
 using Solitaire.Exchange.Domain;
 using Solitaire.Launch.Domain;
+using Solitaire.Mission.Domain;
 
 namespace Solitaire.Advertisement.Domain;
 
@@ -19,14 +18,14 @@ public interface IShowInGameRVInput : IShowRewardInput;
 
 public interface IShowOmikujiRewardInput : IShowRewardInput;
 
-/// <summary>Opens the daily video's mission on the points server, then shows the video.</summary>
-public sealed class ShowLoginReward(
-    IMaxAdOutputPort ads, UserEntity user, PointInfoEntity points, IOVPointSystemRequest request)
+/// <summary>Has the daily video's mission open on the points server, then shows the video.</summary>
+public sealed class ShowLoginReward(IMaxAdOutputPort ads, UserEntity user, PointInfoEntity points, MissionRecords records)
     : IShowLoginRewardInputPort
 {
     public async Task Drive(CancellationToken cancelToken)
     {
-        await Reply.To<MissionActionResult>(done => request.SendMissionAction(MissionIds.DailyRv, done), cancelToken);
+        // One record at most: a spare one would let a later payout pay twice for one video.
+        await records.EnsureOneOpen(MissionIds.DailyRv, cancelToken);
         await ads.ShowReward(user.UserId, "ad_viewing_reward_at:1", cancelToken);
         points.ShouldSyncData = true;
     }

@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Solitaire.Common.OvpsWrapper;
+using Solitaire.Common.Points;
 using Solitaire.Common.Push;
 using Solitaire.Common.TrackingGuide;
 using Solitaire.Localization;
@@ -18,6 +19,9 @@ public sealed class CommonModule : IScopeModule
         .Singleton<FirebaseWrapper>()
         .Singleton<InitializeOvps>()
         .Singleton<GetAppInfo>()
+        .Singleton<PointsJournalRepository>()
+        .Singleton<PointsJournal>()
+        .Singleton<SettlePoints>()
         .Singleton<CanvasAdjusterModel>()
         .Node<TrackingGuidePopup>(keepAlive: true)
         .Scoped<TrackingGuideRepository>()

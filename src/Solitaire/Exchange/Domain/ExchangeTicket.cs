@@ -1,5 +1,5 @@
-using Engine.Tasks;
 using OV.PointSystem;
+using Solitaire.Common.Points;
 using Solitaire.Launch.Domain;
 
 namespace Solitaire.Exchange.Domain;
@@ -21,7 +21,7 @@ public interface IExchangeTicketOutputPort
 public sealed class ExchangeTicket(
     IOVPointSystemRequest request,
     PointInfoEntity balance,
-    UserExchangeEntity today,
+    PointsJournal journal,
     ExchangeIds exchangeIds,
     ExternalAppSettings settings,
     IExchangeTicketOutputPort output) : IExchangeTicketInputPort
@@ -40,20 +40,13 @@ public sealed class ExchangeTicket(
             return false;
         }
 
-        var codes = await Reply.To<ExchangePointResult[]>(
-            done => request.SendExchangePoint(exchangeInfoId, prizeAmount, done), cancelToken);
-        if (codes.Length == 0)
+        if (!await journal.Spend(exchangeInfoId, prizeAmount, cancelToken))
         {
             ShowOutOfStock(brand.ExchangeInfoId);
             return false;
         }
 
         output.ShowExchanged("", $"{brand.ExchangeInfoName}\n{ExchangeSettings.ExchangedMessage}");
-
-        // The screen may have been open since yesterday, whose total must not count against today.
-        today.ResetOnNewDay();
-        today.AddExchangedPoints(prizeAmount);
-        balance.ShouldSyncData = true;
         return true;
     }
 

@@ -26,6 +26,15 @@ public sealed class UserExchangeEntity
         DailyExchangedPointsTotal += points;
         LastExchangeDate = DateTimeUtility.JstNow.Date;
     }
+
+    /// <summary>Takes back points that were counted for an order the server did not carry out.</summary>
+    public void GiveBack(int points, DateTime day)
+    {
+        if (day == LastExchangeDate)
+        {
+            DailyExchangedPointsTotal = Math.Max(0, DailyExchangedPointsTotal - points);
+        }
+    }
 }
 
 /// <summary>The stored form of <see cref="UserExchangeEntity"/>.</summary>

@@ -4,6 +4,7 @@ using Engine.Tasks;
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
 using Solitaire.Common.OvpsWrapper;
+using Solitaire.Common.Points;
 using Solitaire.Launch.Domain;
 using Solitaire.Launch.Domain.RemoteData;
 using Solitaire.Mission.Domain;
@@ -42,6 +43,7 @@ public sealed class LaunchController(
     IInitializeAdgenInputPort initializeAdgen,
     ICreateUserInputPort createUser,
     IGetUserAdStatus getUserAdStatus,
+    ISettlePointsInput settlePoints,
     IJudgeMissionDateInput judgeMissionDate,
     IShowAppOpenAdsInput showAppOpenAds,
     ISetCustomDimensionInputPort customDimension,
@@ -86,6 +88,7 @@ public sealed class LaunchController(
         Plain(initializeAdgen.Drive),
         createUser.Drive,
         getUserAdStatus.Drive,
+        settlePoints.Drive,
         judgeMissionDate.Drive,
         showAppOpenAds.DriveForLaunch,
         customDimension.DriveForAbTestVersion,

@@ -2,6 +2,7 @@ using Engine.Storage;
 using Solitaire.Analytics.Adapter;
 using Solitaire.Analytics.Domain;
 using Solitaire.Common;
+using Solitaire.Common.Points;
 using Solitaire.Exchange.Adapter;
 using Solitaire.Exchange.Domain;
 using Solitaire.Launch.Adapter.Repository;
@@ -11,11 +12,37 @@ using Solitaire.Mission.Domain;
 
 namespace Solitaire.Launch.Infrastructure;
 
-/// <summary>Keeps the app's records in the preferences. Each is written whole and saved within the call.</summary>
+/// <summary>
+/// Keeps the app's records in the preferences. Each is written whole and saved within the call, unless it is one of
+/// several that are stored in one save.
+/// </summary>
 public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
-    : IInGameDataStore, IPlayerStatusDataStore, IUserDataStore, IUserAdStatusDataStore, IAnalyticsDataStore,
-        ICpeDataStore, IFirstDealDataStore, IMissionListDataStore, IUserExchangeDataStore
+    : IStoreInOneSave, IInGameDataStore, IPlayerStatusDataStore, IUserDataStore, IUserAdStatusDataStore, IAnalyticsDataStore,
+        ICpeDataStore, IFirstDealDataStore, IMissionListDataStore, IUserExchangeDataStore, IPointsJournalDataStore
 {
+    private bool _isGathering;
+
+    public async Task Drive(Func<Task> writes)
+    {
+        if (_isGathering)
+        {
+            await writes();
+            return;
+        }
+
+        _isGathering = true;
+        try
+        {
+            await writes();
+        }
+        finally
+        {
+            _isGathering = false;
+        }
+
+        preferences.Save();
+    }
+
     public Task<InGameDto> ReadInGameAsync(CancellationToken cancelToken) =>
         Read(new InGameDto(), PrefsKeys.InGame);
 
@@ -64,15 +91,35 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     public Task WriteUserExchange(UserExchangeDto content, CancellationToken cancelToken) =>
         Write(content, PrefsKeys.UserExchange);
 
+    public Task<PointsJournalDto> ReadPointsJournalAsync(CancellationToken cancelToken) => Attempt(() =>
+        preferences.GetString(PrefsKeys.PointsJournal) is { Length: > 0 } json
+            ? Json.Read<PointsJournalDto>(json)
+            : new());
+
+    public Task WritePointsJournalAsync(PointsJournalDto content, CancellationToken cancelToken) => Attempt(() =>
+    {
+        preferences.SetString(PrefsKeys.PointsJournal, Json.Write(content));
+        Save();
+        return content;
+    });
+
     public Task<MissionListDto> ReadMissionListDataAsync(CancellationToken cancelToken) => Attempt(() =>
         preferences.GetString(PrefsKeys.MissionList) is { Length: > 0 } json ? Json.Read<MissionListDto>(json) : new());
 
     public Task WriteMissionListDataAsync(MissionListDto content, CancellationToken cancelToken) => Attempt(() =>
     {
         preferences.SetString(PrefsKeys.MissionList, Json.Write(content));
-        preferences.Save();
+        Save();
         return content;
     });
+
+    private void Save()
+    {
+        if (!_isGathering)
+        {
+            preferences.Save();
+        }
+    }
 
     /// <summary>Does the work now, and reports a failure through the task.</summary>
     private static Task<T> Attempt<T>(Func<T> work)
@@ -107,7 +154,7 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
             WriteValue(field.Key, value);
         }
 
-        preferences.Save();
+        Save();
         return record;
     });
 

@@ -20,6 +20,9 @@ public static class PrefsKeys
 {
     public const string MissionList = "MissionList";
 
+    /// <summary>The point moves whose outcome the app has not yet learnt.</summary>
+    public const string PointsJournal = "PointsJournal";
+
     public static IReadOnlyList<StoredField> InGame { get; } =
     [
         "IsSuccess", "GameTime", "PlayFlag", "UndoCount", "UpcardList", "DrawPile", "DiscardList",

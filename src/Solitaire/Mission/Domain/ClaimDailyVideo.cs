@@ -1,5 +1,6 @@
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
+using Solitaire.Common.Points;
 using Solitaire.Launch.Domain;
 
 namespace Solitaire.Mission.Domain;
@@ -13,7 +14,8 @@ public interface IClaimDailyVideoInput
 public sealed class ClaimDailyVideo(
     IJudgeMissionDateInput judgeDate,
     IProgressMissionInput progress,
-    IGetMissionRewardInput getReward,
+    UserMissionList list,
+    PointsJournal journal,
     IUpdateLoginRewardAt updateLoginRewardAt,
     ISavePlayerStatusInput savePlayerStatus,
     ISendAnalyticsEventInputPort events) : IClaimDailyVideoInput
@@ -23,9 +25,17 @@ public sealed class ClaimDailyVideo(
         // The app may have been open since yesterday, whose mission is not the one to pay.
         await judgeDate.Drive(cancelToken);
         progress.Drive(MissionIds.DailyRv);
-        await getReward.Drive(MissionIds.DailyRv, cancelToken);
-        updateLoginRewardAt.Drive();
-        await savePlayerStatus.Drive(cancelToken);
+        if (list.IsExistMission(MissionIds.DailyRv))
+        {
+            // The bonus's date is stored with the payout, so that no quit can offer it again.
+            await journal.Pay(PayoutReason.LoginBonus, MissionIds.DailyRv, cancelToken);
+        }
+        else
+        {
+            updateLoginRewardAt.Drive();
+            await savePlayerStatus.Drive(cancelToken);
+        }
+
         await events.SendWatchRvDailyBonus(cancelToken);
     }
 }

@@ -1,3 +1,4 @@
+using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 
 namespace Solitaire.Mission.Domain;
@@ -8,22 +9,21 @@ public interface ICorrectMissionRewardsInput
 }
 
 /// <summary>Pays every fulfilled mission that needs no tap.</summary>
-public sealed class CorrectMissionRewards(UserMissionList list, MissionPayout payout, PointInfoEntity balance)
+public sealed class CorrectMissionRewards(UserMissionList list, PointsJournal journal, PointInfoEntity balance)
     : ICorrectMissionRewardsInput
 {
     public async Task Drive(CancellationToken cancelToken)
     {
         foreach (var mission in list.GetFulfiledMissions())
         {
-            if (!mission.IsAutoCorrect)
+            if (mission.IsAutoCorrect)
+            {
+                await journal.Pay(PayoutReason.AutomaticMission, mission.MissionId, cancelToken);
+            }
+            else
             {
                 balance.ShouldSyncData = true;
-                continue;
             }
-
-            await payout.Pay(mission, cancelToken);
-            list.ShouldShowMissionComplete = true;
-            await payout.Open(payout.ReplaceBySuccessor(mission, cancelToken), cancelToken);
         }
     }
 }

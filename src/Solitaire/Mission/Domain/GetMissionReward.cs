@@ -1,5 +1,4 @@
-using Engine.Tasks;
-using Solitaire.Analytics.Domain;
+using Solitaire.Common.Points;
 
 namespace Solitaire.Mission.Domain;
 
@@ -9,21 +8,13 @@ public interface IGetMissionRewardInput
 }
 
 /// <summary>Pays one mission of the list. Whether it has been earned is for the caller to know.</summary>
-public sealed class GetMissionReward(
-    UserMissionList list,
-    MissionPayout payout,
-    ISendAnalyticsEventInputPort events) : IGetMissionRewardInput
+public sealed class GetMissionReward(UserMissionList list, PointsJournal journal) : IGetMissionRewardInput
 {
     public async Task Drive(int missionId, CancellationToken cancelToken)
     {
-        if (list.GetMission(missionId) is not { } mission)
+        if (list.IsExistMission(missionId))
         {
-            return;
+            await journal.Pay(PayoutReason.Mission, missionId, cancelToken);
         }
-
-        await payout.Pay(mission, cancelToken);
-        var successor = payout.ReplaceBySuccessor(mission, cancelToken);
-        events.SendMissionTagClear(mission.Tag, cancelToken).Forget();
-        await payout.Open(successor, cancelToken);
     }
 }

@@ -5,6 +5,7 @@ using R3;
 using Solitaire.Advertisement.Adapter;
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
+using Solitaire.Common.Points;
 using Solitaire.Launch.Domain;
 using Solitaire.Mission.Domain;
 using Solitaire.Result.Domain;
@@ -26,7 +27,7 @@ public sealed class ResultController(
     IShowRectangleInputPort rectangle,
     IShowSuccessRewardInputPort video,
     MissionRecords records,
-    IUpdateSuccessRewardAtInput updateRewardAt,
+    PointsJournal journal,
     ISendAnalyticsEventInputPort analytics,
     ILoadTitleSceneInputPort loadTitle,
     ILoadInGameSceneInputPort loadGame,
@@ -63,7 +64,7 @@ public sealed class ResultController(
     private async Task PlayVideo(CancellationToken cancelToken)
     {
         loading.Drive();
-        await records.Open(MissionIds.SuccessRv, cancelToken);
+        await records.EnsureOneOpen(MissionIds.SuccessRv, cancelToken);
 
         // After a reward the loading screen is the payout's to stop.
         if (!await adView.Play(video, cancelToken))
@@ -75,8 +76,7 @@ public sealed class ResultController(
     private async Task PayReward(CancellationToken cancelToken)
     {
         loading.Drive();
-        await records.Complete(MissionIds.SuccessRv, cancelToken);
-        await updateRewardAt.Drive(cancelToken);
+        await journal.Pay(PayoutReason.ClearReward, MissionIds.SuccessRv, cancelToken);
         await analytics.SendWatchRvResultClear(cancelToken);
         loading.Stop();
     }

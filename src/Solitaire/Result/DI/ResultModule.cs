@@ -20,7 +20,6 @@ public sealed class ResultLifetimeScope : IScopeModule
         .Node<SuccessRewardConfirmationPopup>()
         .Singleton<ResultPresenter>()
         .Singleton<ShowResult>()
-        .Singleton<UpdateSuccessRewardAt>()
         .Singleton<LoadInGameScene>()
         .Singleton<LoadTitleScene>()
         .Singleton<LoadExchangeScene>()

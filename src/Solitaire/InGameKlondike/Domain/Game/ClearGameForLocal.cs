@@ -15,7 +15,8 @@ public sealed class ClearGameForLocal(
     PlayerStatusEntity player,
     PointInfoEntity balance,
     ISaveGameInputPort saveGame,
-    ISavePlayerStatusInput savePlayer) : IClearGameInputPort
+    ISavePlayerStatusInput savePlayer,
+    IStoreInOneSave oneSave) : IClearGameInputPort
 {
     public async Task Drive(CancellationToken cancelToken)
     {
@@ -23,17 +24,20 @@ public sealed class ClearGameForLocal(
         Log.Debug("ClearGame Send End");
         balance.ShouldSyncData = true;
 
-        // Before the win is counted anywhere, or a restart would find the game open and count it again.
         game.ClearGame();
-        await saveGame.Drive(cancelToken);
-
-        Log.Debug("ClearGame ProfileSave");
         (player.CountForStartOver, player.OnStartOver) = (0, false);
         player.BestTime = (int)game.GameTime;
         player.ShouldSyncData = true;
         player.WinCount++;
         player.CountUpForOW();
-        await savePlayer.Drive(cancelToken);
+
+        // One save: a quit between two would count the win twice or not at all.
+        Log.Debug("ClearGame ProfileSave");
+        await oneSave.Drive(async () =>
+        {
+            await saveGame.Drive(cancelToken);
+            await savePlayer.Drive(cancelToken);
+        });
 
         // The result screen's save of the profile stores this count.
         player.CountUpIvCountFromFirst();
