@@ -61,7 +61,7 @@ public sealed class FailedRequestTests
         {
             Flow.StartUp => app.Persist(SceneNames.Title),
             Flow.Clear => Clear(app),
-            _ => Exchange(app),
+            _ => app.ExchangeOneGift(),
         });
         app.Http.ClearScripts();
         return (app.Http.Requests.ConvertAll(request => request.Url), await Outcome(app));
@@ -73,17 +73,6 @@ public sealed class FailedRequestTests
         await app.Drag("h-12", onto: "s-13");
         await app.Tap("game-clear");
         await app.Persist(SceneNames.Result);
-    }
-
-    private static async Task Exchange(TestApp app)
-    {
-        await app.Tap("exchange");
-        await app.Persist(SceneNames.Exchange);
-        await app.ChooseGifts("amazon", 1);
-        await app.Tap("exchange");
-        await app.Persist(() => app.CanPress("ok"));
-        await app.Tap("ok");
-        await app.Persist(SceneNames.Exchange);
     }
 
     private static async Task<string> Outcome(TestApp app)

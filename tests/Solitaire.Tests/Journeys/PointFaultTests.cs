@@ -283,13 +283,7 @@ public abstract class PointFaultTests(PointMove move)
 
     private static async Task Exchange(TestApp app)
     {
-        await app.Tap("exchange");
-        await app.Persist(SceneNames.Exchange);
-        await app.ChooseGifts("amazon", 1);
-        await app.Tap("exchange");
-        await app.Persist(() => app.CanPress("ok"));
-        await app.Tap("ok");
-        await app.Persist(SceneNames.Exchange);
+        await app.ExchangeOneGift();
         await app.Tap("back");
         await app.Persist(SceneNames.Title);
     }

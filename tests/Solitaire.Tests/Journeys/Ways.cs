@@ -28,6 +28,18 @@ internal static class Ways
             ?? Array.Find([app.Shown<GiveupPopup>().Any() ? "yes" : "no", "backdrop"], app.CanPress),
         () => app.SceneName == SceneNames.Title && app.CanPress("start"));
 
+    /// <summary>From the title, exchanges for one Amazon gift and closes the outcome's message.</summary>
+    public static async Task ExchangeOneGift(this TestApp app)
+    {
+        await app.Tap("exchange");
+        await app.Persist(SceneNames.Exchange);
+        await app.ChooseGifts("amazon", 1);
+        await app.Tap("exchange");
+        await app.Persist(() => app.CanPress("ok"));
+        await app.Tap("ok");
+        await app.Persist(SceneNames.Exchange);
+    }
+
     private static async Task KeepTapping(this TestApp app, Func<string?> choose, Func<bool> until)
     {
         for (var look = 0; look < MaxLooks && !app.Do(until); look++)
