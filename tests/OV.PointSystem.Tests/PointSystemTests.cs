@@ -154,15 +154,73 @@ public sealed class PointSystemTests : IDisposable
     }
 
     [Fact]
-    public void No_text_form_holds_a_token_or_a_gift_code()
+    public void Every_text_form_lists_its_fields_in_the_replys_order_and_no_token_or_gift_code()
     {
+        const string user = "UserId PlayerId AppId NickName Memo";
+        const string banner = "AspName Sequence Name BannerCategoryId BannerCategoryName Point Commission StepCnt "
+            + "StepInfo Platform ImagePath Remarks Description ApprovalPeriod FromDate ToDate";
+        const string exchangeInfo = "UserId ExchangeInfoId ExchangeInfoName GiftFaceValue Comment ExchangeEnable";
+        const string missionEnd =
+            "UserId MissionId MissionName Point Code OptionData Status Comment ActionTime CompleteTime";
+        const string site = "SiteInfoId SiteName SiteUrl Description ContactUrl ContactUrl2";
+        (Type Record, string Fields)[] forms =
+        [
+            (typeof(AppInfoResult), "Name AppId PointExpiredDays"),
+            (typeof(UserRegisterResult), $"{user} Point"),
+            (typeof(UserInfoResult), $"{user} Point"),
+            (typeof(UserUpdateInfoResult), $"{user} Dimension Point"),
+            (typeof(MissionGetResult), "MissionId MissionName Point CycleType CycleMaxCompletes ImagePath Remarks "
+                + "ApprovalPeriod ApprovalMethod FromDate ToDate"),
+            (typeof(MissionActionResult), "UserId MissionId MissionName Point OptionData Status Comment ActionTime "
+                + "CompleteTime"),
+            (typeof(MissionCompleteResult), missionEnd),
+            (typeof(MissionFailedResult), missionEnd),
+            (typeof(PointHistoryResult), "UserId MissionId MissionName Point OptionData Status Comment ActionDate "
+                + "UpdatedDate"),
+            (typeof(ExpiredDueDateResult), "UserId Point ExpireDueDate"),
+            (typeof(ExchangeHistoryResult), "UserId Id ExchangeName Point Status Comment ExchangeDate"),
+            (typeof(ExchangeInfoListResult), exchangeInfo),
+            (typeof(ExchangeInfoDetailResult), exchangeInfo),
+            (typeof(ExchangePointResult), "UserId ExchangeId ExchangeName ExchangeInfoId Point Status Comment "
+                + "ExchangeDate"),
+            (typeof(ExchangeCodeResult), "UserId ExchangeId ExchangeName ExchangeDate"),
+            (typeof(MessageListResult), "MessageId InfoType Subject Content"),
+            (typeof(BannerCategoryListResult), "Name Sequence BannerCnt Description"),
+            (typeof(BannerListResult), $"BannerId SiteInfoId {banner}"),
+            (typeof(BannerSearchResult), banner),
+            (typeof(BannerDetailResult), $"BannerId SiteInfoId {banner}"),
+            (typeof(BannerActionResult), "UserId BannerId GotoUrl"),
+            (typeof(BannerPointHistoryResult), "UserId BannerId BannerName Point OptionalData OptionalSur Status "
+                + "Comment ActionDate UpdatedDate"),
+            (typeof(SiteInfoListResult), site),
+            (typeof(SiteInfoDetailResult), site),
+        ];
+
+        Assert.Equal(
+            typeof(PSResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(PSResult)) && !type.IsAbstract)
+                .ToHashSet(),
+            forms.Select(form => form.Record).ToHashSet());
+        foreach (var (record, fields) in forms)
+        {
+            // Every field holds a value of its own, so that each line shows where it came from.
+            var result = (PSResult)Activator.CreateInstance(record)!;
+            foreach (var property in record.GetProperties())
+            {
+                property.SetValue(result, Value(property.Name));
+            }
+
+            Assert.Equal(
+                $"{record.FullName}\n" + string.Concat(fields.Split(' ').Select(field => $"{field} = {Value(field)}\n")),
+                result.ToString());
+
+            object Value(string field) => record.GetProperty(field)!.PropertyType == typeof(int)
+                ? field.Length * 10
+                : field.ToLowerInvariant();
+        }
+
         Assert.Equal(
             "OV.PointSystem.AppInfoResult\nName = \nAppId = 7\nPointExpiredDays = 0\n",
             new AppInfoResult { AppId = 7, AppToken = "hidden" }.ToString());
-        Assert.DoesNotContain("hidden", string.Concat(
-            new UserRegisterResult { ClientToken = "hidden" },
-            new ExchangePointResult { ExchangeCode = "hidden" },
-            new ExchangeCodeResult { ExchangeCode = "hidden" }));
     }
 
     private static void Ignore(object reply)
