@@ -54,7 +54,7 @@ public abstract record BannerContentResult : PSResult
 
 public sealed record BannerSearchResult : BannerContentResult;
 
-/// <summary>A campaign of the list or of the detail, whose reply begins with the campaign's and the site's ids.</summary>
+/// <summary>A campaign of the list or of the detail, whose reply begins with its own id and its site's.</summary>
 public abstract record BannerResult : BannerContentResult
 {
     [JsonPropertyOrder(-1)]

@@ -7,6 +7,7 @@ namespace OV.PointSystem.Tests;
 public sealed class PointSystemTests : IDisposable
 {
     private const string TokenKey = "OV_PS_ClientToken";
+    private const string Unreadable = "サーバーからの応答を読み取れませんでした。";
     private const string Base = """ "app_id":7,"app_token":"app-token","client_token":"mine" """;
 
     private static readonly (Action<OVPointSystem> Send, string Path, string Body)[] Wire =
@@ -75,26 +76,33 @@ public sealed class PointSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Connection refused", "", "0", typeof(PSRequestError))]
-    [InlineData(500, "Internal Server Error", """{"error_code":0}""", "500", typeof(PSRequestError))]
-    [InlineData(200, null, "", "200", typeof(PSRequestError))]
-    [InlineData(200, null, "<html>", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":0,"data":{"point":1}}""", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":0,"data":[null]}""", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":22,"data":"なし"}""", "22", typeof(PointSystemError))]
-    [InlineData(200, null, """{"error_code":-1,"data":[]}""", "-1", typeof(PointSystemError))]
+    [InlineData(0, "Connection refused", "", "0", typeof(PSRequestError), "サーバーに接続できませんでした。")]
+    [InlineData(0, "Request timeout", "", "0", typeof(PSRequestError), "サーバーから時間内に応答がありませんでした。")]
+    [InlineData(500, "HTTP/1.1 500", """{"error_code":0}""", "500", typeof(PSRequestError), "サーバーでエラーが発生しました。")]
+    [InlineData(200, "Reply too large", "", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, "", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, "<html>", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":0,"data":{"point":1}}""", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":0,"data":[null]}""", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":22,"data":"なし"}""", "22", typeof(PointSystemError), "なし")]
+    [InlineData(200, null, """{"error_code":-1,"data":[]}""", "-1", typeof(PointSystemError), "")]
     public async Task A_failure_raises_one_event_and_a_retry_reaches_the_first_caller(
-        int status, string? error, string body, string code, Type kind)
+        int status, string? error, string body, string code, Type kind, string cause)
     {
         var client = Client();
         var replies = new List<PointHistoryResult[]>();
         _host.Http.Answer("history", """{"error_code":0,"data":[{"point":5}]}""");
-        _host.Http.Answer("history", new HttpResponse(status, Encoding.UTF8.GetBytes(body), error), times: 1);
+        _host.Http.Answer(
+            "history",
+            error == HttpResponse.Timeout.Error
+                ? HttpResponse.Timeout
+                : new HttpResponse(status, Encoding.UTF8.GetBytes(body), error),
+            times: 1);
 
         _host.Do(() => client.SendPointHistory(replies.Add));
         await _host.Step(3);
         var failure = Assert.Single(_errors);
-        Assert.Equal((kind, code), (failure.GetType(), failure.GetErrorCodeString()));
+        Assert.Equal((kind, code, cause), (failure.GetType(), failure.GetErrorCodeString(), failure.ErrorMessage));
         Assert.Empty(replies);
 
         _host.Do(() => client.Retry(failure.Request));
@@ -209,9 +217,8 @@ public sealed class PointSystemTests : IDisposable
                 property.SetValue(result, Value(property.Name));
             }
 
-            Assert.Equal(
-                $"{record.FullName}\n" + string.Concat(fields.Split(' ').Select(field => $"{field} = {Value(field)}\n")),
-                result.ToString());
+            var lines = fields.Split(' ').Select(field => $"{field} = {Value(field)}\n");
+            Assert.Equal($"{record.FullName}\n" + string.Concat(lines), result.ToString());
 
             object Value(string field) => record.GetProperty(field)!.PropertyType == typeof(int)
                 ? field.Length * 10
