@@ -11,7 +11,6 @@ namespace Solitaire.Desktop;
 internal sealed unsafe class Window : IDisposable
 {
     private const int PreferredHeight = 1000;
-    private const int MinHeight = 400;
 
     private readonly SDL_Window* _window;
     private SKSurface? _surface;
@@ -42,7 +41,11 @@ internal sealed unsafe class Window : IDisposable
             throw new StartupException($"The window could not be opened: {SDL3.SDL_GetError()}");
         }
 
-        SDL3.SDL_SetWindowMinimumSize(_window, MinHeight * size.Width / size.Height, MinHeight);
+        // Any smaller, and a text or a button would be too small to read or hit; a small desktop may not allow it.
+        var scale = Math.Max(1, SDL3.SDL_GetDisplayContentScale(SDL3.SDL_GetPrimaryDisplay()));
+        var minHeight = Math.Min(size.Height, (int)MathF.Ceiling(Legibility.MinScreenHeight * scale));
+        var minWidth = (int)MathF.Ceiling(minHeight * Screen.ReferenceWidth / Screen.ReferenceHeight);
+        SDL3.SDL_SetWindowMinimumSize(_window, minWidth, minHeight);
         TakeSurface();
     }
 
