@@ -36,6 +36,7 @@ install_xvfb_packages() {
   command -v xauth >/dev/null || missing+=(xauth)
   command -v xdotool >/dev/null || missing+=(xdotool)
   command -v xwd >/dev/null || missing+=(x11-apps)
+  command -v xprop >/dev/null || missing+=(x11-utils)
   install_packages "${missing[@]}"
 }
 

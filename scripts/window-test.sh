@@ -56,6 +56,10 @@ sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/'
   src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
 
 start_game
+names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
+[ "$(grep -c '= "ソリティア"$' <<<"$names")" -eq 4 ] || fail "the window's names read: $names"
+# The first size is 462 x 1000, and below 946 pixels of height the smallest text is under 12.
+xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 437 by 946" || fail "the window may get too small"
 until_true "consent did not lead to the title" 'logged "Scene loaded: Title"' 'click 330 706'
 enter_game
 [ "$(xwd -silent -id "$window" | gzip | wc -c)" -gt 50000 ] || fail "the window is blank"

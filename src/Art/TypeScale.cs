@@ -28,6 +28,9 @@ public static class TypeScale
     /// <summary>The word under an icon or on a tag.</summary>
     public static TextStyle Tag { get; } = new(26, Palette.Ink) { Bold = true, LineHeight = 1.2f };
 
+    /// <summary>The style with the smallest letters, which decides how small the screen may get.</summary>
+    public static TextStyle Smallest => Tag;
+
     /// <summary>The same style in white, for a background picture or a coloured surface.</summary>
     public static TextStyle OnDark(this TextStyle style) =>
         style with { Color = Palette.White, Shadow = Palette.Shadow };

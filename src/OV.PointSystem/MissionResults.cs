@@ -35,16 +35,16 @@ public abstract record MissionRecordResult : PSResult
     public string MissionName { get; init; } = "";
 
     public int Point { get; init; }
+}
 
+public sealed record MissionActionResult : MissionRecordResult
+{
     public string OptionData { get; init; } = "";
 
     public string Status { get; init; } = "";
 
     public string Comment { get; init; } = "";
-}
 
-public sealed record MissionActionResult : MissionRecordResult
-{
     public string ActionTime { get; init; } = "";
 
     public string CompleteTime { get; init; } = "";
@@ -53,6 +53,12 @@ public sealed record MissionActionResult : MissionRecordResult
 public abstract record MissionEndResult : MissionRecordResult
 {
     public string Code { get; init; } = "";
+
+    public string OptionData { get; init; } = "";
+
+    public string Status { get; init; } = "";
+
+    public string Comment { get; init; } = "";
 
     public string ActionTime { get; init; } = "";
 
@@ -65,6 +71,12 @@ public sealed record MissionFailedResult : MissionEndResult;
 
 public sealed record PointHistoryResult : MissionRecordResult
 {
+    public string OptionData { get; init; } = "";
+
+    public string Status { get; init; } = "";
+
+    public string Comment { get; init; } = "";
+
     public string ActionDate { get; init; } = "";
 
     public string UpdatedDate { get; init; } = "";

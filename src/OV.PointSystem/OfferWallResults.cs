@@ -54,10 +54,13 @@ public abstract record BannerContentResult : PSResult
 
 public sealed record BannerSearchResult : BannerContentResult;
 
+/// <summary>A campaign of the list or of the detail, whose reply begins with its own id and its site's.</summary>
 public abstract record BannerResult : BannerContentResult
 {
+    [JsonPropertyOrder(-1)]
     public int BannerId { get; init; }
 
+    [JsonPropertyOrder(-1)]
     public int SiteInfoId { get; init; }
 }
 

@@ -14,7 +14,7 @@ public sealed record AppInfoResult : PSResult
     public int PointExpiredDays { get; init; }
 }
 
-/// <summary>A user and the balance of points.</summary>
+/// <summary>A user. Each reply puts the balance of points after its own fields.</summary>
 public abstract record UserResult : PSResult
 {
     public int UserId { get; init; }
@@ -30,15 +30,21 @@ public abstract record UserResult : PSResult
     public string NickName { get; init; } = "";
 
     public string Memo { get; init; } = "";
+}
 
+public sealed record UserRegisterResult : UserResult
+{
     public int Point { get; init; }
 }
 
-public sealed record UserRegisterResult : UserResult;
-
-public sealed record UserInfoResult : UserResult;
+public sealed record UserInfoResult : UserResult
+{
+    public int Point { get; init; }
+}
 
 public sealed record UserUpdateInfoResult : UserResult
 {
     public string Dimension { get; init; } = "";
+
+    public int Point { get; init; }
 }

@@ -1,7 +1,6 @@
 using Engine.Devices;
 using Engine.Hosting;
 using Engine.Net;
-using Engine.Tasks;
 using SDL;
 
 namespace Solitaire.Desktop;
@@ -35,13 +34,14 @@ internal sealed class DesktopDevices(LocalRoute route) : IClipboard, IVibrator
         }
     }
 
-    public void OpenInBrowser(Uri address) => Open(address).Forget();
-
-    private async Task Open(Uri address)
+    public async Task<bool> OpenInBrowser(Uri address)
     {
-        if (!SDL3.SDL_OpenURL((await route.Resolve(address)).AbsoluteUri))
+        if (SDL3.SDL_OpenURL((await route.Resolve(address)).AbsoluteUri))
         {
-            Log.Error($"The browser could not be opened: {SDL3.SDL_GetError()}");
+            return true;
         }
+
+        Log.Error($"The browser could not be opened: {SDL3.SDL_GetError()}");
+        return false;
     }
 }

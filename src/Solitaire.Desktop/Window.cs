@@ -11,7 +11,6 @@ namespace Solitaire.Desktop;
 internal sealed unsafe class Window : IDisposable
 {
     private const int PreferredHeight = 1000;
-    private const int MinHeight = 400;
 
     private readonly SDL_Window* _window;
     private SKSurface? _surface;
@@ -42,7 +41,12 @@ internal sealed unsafe class Window : IDisposable
             throw new StartupException($"The window could not be opened: {SDL3.SDL_GetError()}");
         }
 
-        SDL3.SDL_SetWindowMinimumSize(_window, MinHeight * size.Width / size.Height, MinHeight);
+        // Any smaller, and a text or a button would be too small to read or hit; a small desktop may not allow it.
+        var scale = Math.Max(1, SDL3.SDL_GetDisplayContentScale(SDL3.SDL_GetPrimaryDisplay()));
+        var minHeight = Math.Min(size.Height, (int)MathF.Ceiling(Legibility.MinScreenHeight * scale));
+        var minWidth = (int)MathF.Ceiling(minHeight * Screen.ReferenceWidth / Screen.ReferenceHeight);
+        SDL3.SDL_SetWindowMinimumSize(_window, minWidth, minHeight);
+        NameOnX11(title);
         TakeSurface();
     }
 
@@ -107,6 +111,18 @@ internal sealed unsafe class Window : IDisposable
         return SDL3.SDL_GetDisplayUsableBounds(display, &desktop)
             ? Screen.FitInto(desktop.w, (int)Math.Min(height, desktop.h * DesktopShare)).Size
             : Screen.FitInto((int)height, (int)height).Size;
+    }
+
+    /// <summary>Elsewhere than on X11, the name that SDL gave stands.</summary>
+    private void NameOnX11(string title)
+    {
+        var properties = SDL3.SDL_GetWindowProperties(_window);
+        var display = SDL3.SDL_GetPointerProperty(properties, SDL3.SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var window = SDL3.SDL_GetNumberProperty(properties, SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display != 0 && window != 0)
+        {
+            X11Names.Set(display, (nuint)window, title);
+        }
     }
 
     // SDL reports the first finger as the left button, so touch needs no case of its own.

@@ -19,11 +19,24 @@ public sealed class FakeDevices : IClipboard, IVibrator, IReachability, ILogger
 
     public bool HasVibrator { get; set; } = true;
 
+    public bool HasBrowser { get; set; } = true;
+
     public bool IsReachable { get; set; } = true;
 
     bool IVibrator.IsSupported => HasVibrator;
 
     void IClipboard.SetText(string text) => Clipboard = text;
+
+    /// <summary>Without a browser, nothing is opened.</summary>
+    public Task<bool> OpenInBrowser(Uri address)
+    {
+        if (HasBrowser)
+        {
+            OpenedLinks.Add(address.AbsoluteUri);
+        }
+
+        return Task.FromResult(HasBrowser);
+    }
 
     void IVibrator.Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
 

@@ -42,7 +42,7 @@ public class HeadlessHost : IDisposable
                 Preferences = Machine.OpenPreferences(),
                 Http = Http,
                 Reachability = Devices,
-                Browser = new Browser(address => Devices.OpenedLinks.Add(address.AbsoluteUri)),
+                Browser = new Browser(Devices.OpenInBrowser),
                 Clipboard = Devices,
                 Vibrator = Devices,
                 Music = Devices.Music,

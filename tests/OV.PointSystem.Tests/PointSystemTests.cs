@@ -7,6 +7,7 @@ namespace OV.PointSystem.Tests;
 public sealed class PointSystemTests : IDisposable
 {
     private const string TokenKey = "OV_PS_ClientToken";
+    private const string Unreadable = "サーバーからの応答を読み取れませんでした。";
     private const string Base = """ "app_id":7,"app_token":"app-token","client_token":"mine" """;
 
     private static readonly (Action<OVPointSystem> Send, string Path, string Body)[] Wire =
@@ -75,26 +76,33 @@ public sealed class PointSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Connection refused", "", "0", typeof(PSRequestError))]
-    [InlineData(500, "Internal Server Error", """{"error_code":0}""", "500", typeof(PSRequestError))]
-    [InlineData(200, null, "", "200", typeof(PSRequestError))]
-    [InlineData(200, null, "<html>", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":0,"data":{"point":1}}""", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":0,"data":[null]}""", "200", typeof(PSRequestError))]
-    [InlineData(200, null, """{"error_code":22,"data":"なし"}""", "22", typeof(PointSystemError))]
-    [InlineData(200, null, """{"error_code":-1,"data":[]}""", "-1", typeof(PointSystemError))]
+    [InlineData(0, "Connection refused", "", "0", typeof(PSRequestError), "サーバーに接続できませんでした。")]
+    [InlineData(0, "Request timeout", "", "0", typeof(PSRequestError), "サーバーから時間内に応答がありませんでした。")]
+    [InlineData(500, "HTTP/1.1 500", """{"error_code":0}""", "500", typeof(PSRequestError), "サーバーでエラーが発生しました。")]
+    [InlineData(200, "Reply too large", "", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, "", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, "<html>", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":0,"data":{"point":1}}""", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":0,"data":[null]}""", "200", typeof(PSRequestError), Unreadable)]
+    [InlineData(200, null, """{"error_code":22,"data":"なし"}""", "22", typeof(PointSystemError), "なし")]
+    [InlineData(200, null, """{"error_code":-1,"data":[]}""", "-1", typeof(PointSystemError), "")]
     public async Task A_failure_raises_one_event_and_a_retry_reaches_the_first_caller(
-        int status, string? error, string body, string code, Type kind)
+        int status, string? error, string body, string code, Type kind, string cause)
     {
         var client = Client();
         var replies = new List<PointHistoryResult[]>();
         _host.Http.Answer("history", """{"error_code":0,"data":[{"point":5}]}""");
-        _host.Http.Answer("history", new HttpResponse(status, Encoding.UTF8.GetBytes(body), error), times: 1);
+        _host.Http.Answer(
+            "history",
+            error == HttpResponse.Timeout.Error
+                ? HttpResponse.Timeout
+                : new HttpResponse(status, Encoding.UTF8.GetBytes(body), error),
+            times: 1);
 
         _host.Do(() => client.SendPointHistory(replies.Add));
         await _host.Step(3);
         var failure = Assert.Single(_errors);
-        Assert.Equal((kind, code), (failure.GetType(), failure.GetErrorCodeString()));
+        Assert.Equal((kind, code, cause), (failure.GetType(), failure.GetErrorCodeString(), failure.ErrorMessage));
         Assert.Empty(replies);
 
         _host.Do(() => client.Retry(failure.Request));
@@ -154,15 +162,72 @@ public sealed class PointSystemTests : IDisposable
     }
 
     [Fact]
-    public void No_text_form_holds_a_token_or_a_gift_code()
+    public void Every_text_form_lists_its_fields_in_the_replys_order_and_no_token_or_gift_code()
     {
+        const string user = "UserId PlayerId AppId NickName Memo";
+        const string banner = "AspName Sequence Name BannerCategoryId BannerCategoryName Point Commission StepCnt "
+            + "StepInfo Platform ImagePath Remarks Description ApprovalPeriod FromDate ToDate";
+        const string exchangeInfo = "UserId ExchangeInfoId ExchangeInfoName GiftFaceValue Comment ExchangeEnable";
+        const string missionEnd =
+            "UserId MissionId MissionName Point Code OptionData Status Comment ActionTime CompleteTime";
+        const string site = "SiteInfoId SiteName SiteUrl Description ContactUrl ContactUrl2";
+        (Type Record, string Fields)[] forms =
+        [
+            (typeof(AppInfoResult), "Name AppId PointExpiredDays"),
+            (typeof(UserRegisterResult), $"{user} Point"),
+            (typeof(UserInfoResult), $"{user} Point"),
+            (typeof(UserUpdateInfoResult), $"{user} Dimension Point"),
+            (typeof(MissionGetResult), "MissionId MissionName Point CycleType CycleMaxCompletes ImagePath Remarks "
+                + "ApprovalPeriod ApprovalMethod FromDate ToDate"),
+            (typeof(MissionActionResult), "UserId MissionId MissionName Point OptionData Status Comment ActionTime "
+                + "CompleteTime"),
+            (typeof(MissionCompleteResult), missionEnd),
+            (typeof(MissionFailedResult), missionEnd),
+            (typeof(PointHistoryResult), "UserId MissionId MissionName Point OptionData Status Comment ActionDate "
+                + "UpdatedDate"),
+            (typeof(ExpiredDueDateResult), "UserId Point ExpireDueDate"),
+            (typeof(ExchangeHistoryResult), "UserId Id ExchangeName Point Status Comment ExchangeDate"),
+            (typeof(ExchangeInfoListResult), exchangeInfo),
+            (typeof(ExchangeInfoDetailResult), exchangeInfo),
+            (typeof(ExchangePointResult), "UserId ExchangeId ExchangeName ExchangeInfoId Point Status Comment "
+                + "ExchangeDate"),
+            (typeof(ExchangeCodeResult), "UserId ExchangeId ExchangeName ExchangeDate"),
+            (typeof(MessageListResult), "MessageId InfoType Subject Content"),
+            (typeof(BannerCategoryListResult), "Name Sequence BannerCnt Description"),
+            (typeof(BannerListResult), $"BannerId SiteInfoId {banner}"),
+            (typeof(BannerSearchResult), banner),
+            (typeof(BannerDetailResult), $"BannerId SiteInfoId {banner}"),
+            (typeof(BannerActionResult), "UserId BannerId GotoUrl"),
+            (typeof(BannerPointHistoryResult), "UserId BannerId BannerName Point OptionalData OptionalSur Status "
+                + "Comment ActionDate UpdatedDate"),
+            (typeof(SiteInfoListResult), site),
+            (typeof(SiteInfoDetailResult), site),
+        ];
+
+        Assert.Equal(
+            typeof(PSResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(PSResult)) && !type.IsAbstract)
+                .ToHashSet(),
+            forms.Select(form => form.Record).ToHashSet());
+        foreach (var (record, fields) in forms)
+        {
+            // Every field holds a value of its own, so that each line shows where it came from.
+            var result = (PSResult)Activator.CreateInstance(record)!;
+            foreach (var property in record.GetProperties())
+            {
+                property.SetValue(result, Value(property.Name));
+            }
+
+            var lines = fields.Split(' ').Select(field => $"{field} = {Value(field)}\n");
+            Assert.Equal($"{record.FullName}\n" + string.Concat(lines), result.ToString());
+
+            object Value(string field) => record.GetProperty(field)!.PropertyType == typeof(int)
+                ? field.Length * 10
+                : field.ToLowerInvariant();
+        }
+
         Assert.Equal(
             "OV.PointSystem.AppInfoResult\nName = \nAppId = 7\nPointExpiredDays = 0\n",
             new AppInfoResult { AppId = 7, AppToken = "hidden" }.ToString());
-        Assert.DoesNotContain("hidden", string.Concat(
-            new UserRegisterResult { ClientToken = "hidden" },
-            new ExchangePointResult { ExchangeCode = "hidden" },
-            new ExchangeCodeResult { ExchangeCode = "hidden" }));
     }
 
     private static void Ignore(object reply)

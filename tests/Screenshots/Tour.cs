@@ -91,11 +91,17 @@ internal sealed class Tour(TestApp app, string folder)
         await app.Open(SceneNames.Exchange);
         await See("exchange");
         await Visit("guideline");
+        await app.Tap("amazon");
+        await See("exchange-count-none", thenTap: "close");
         await app.ChooseGifts("amazon", 2);
         await See("exchange-count", thenTap: "exchange");
         await See("exchanged", thenTap: "ok");
         await app.Tap("gift-codes");
-        await See("gift-codes", thenTap: "how-to");
+        await See("gift-codes");
+        app.Devices.HasBrowser = false;
+        await app.Tap("charge");
+        await See("link-failed", thenTap: "how-to");
+        app.Devices.HasBrowser = true;
         await See("gift-how-to", thenTap: "rakuten");
         await TurnPages("gift-how-to");
     }

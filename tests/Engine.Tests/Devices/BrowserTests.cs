@@ -14,12 +14,26 @@ public sealed class BrowserTests
     [InlineData("--flag https://example.test", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void Only_web_addresses_are_opened(string? address, string? expected)
+    public void Only_web_addresses_are_opened_and_any_other_is_reported(string? address, string? expected)
     {
-        string? opened = null;
+        (string? opened, var failed) = (null, false);
+        var browser = new Browser(uri => Task.FromResult((opened = uri.AbsoluteUri) is not null));
+        browser.Failed += _ => failed = true;
 
-        new Browser(uri => opened = uri.AbsoluteUri).Open(address);
+        browser.Open(address);
 
-        Assert.Equal(expected, opened);
+        Assert.Equal((expected, expected is null), (opened, failed));
+    }
+
+    [Fact]
+    public void An_address_that_no_browser_took_is_reported()
+    {
+        var failures = new List<string?>();
+        var browser = new Browser(_ => Task.FromResult(false));
+        browser.Failed += failures.Add;
+
+        browser.Open("https://example.test/");
+
+        Assert.Equal(["https://example.test/"], failures);
     }
 }

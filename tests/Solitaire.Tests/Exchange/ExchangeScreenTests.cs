@@ -26,9 +26,11 @@ public sealed class ExchangeScreenTests
             await app.Tap("minus");
         }
 
-        await app.Tap("exchange");
-        await app.Until(SceneNames.Exchange);
-        Assert.False(app.Sees("count"));
+        Assert.False(app.CanPress("minus") || app.CanPress("exchange"));
+        var exchange = app.Find<SelectExchangeCountPopup>().SelfAndDescendants.OfType<Button>()
+            .Single(button => button.Name == "exchange").ScreenRect;
+        await app.TapAt(new(exchange.MidX, exchange.MidY));
+        Assert.True(app.Sees("count"));
         Assert.Empty(app.Http.RequestsTo("exchange/point"));
     }
 

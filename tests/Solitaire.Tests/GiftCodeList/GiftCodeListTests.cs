@@ -3,6 +3,7 @@ using Engine.Widgets;
 using Solitaire.Exchange.Presentation;
 using Solitaire.GiftCodeList.Domain;
 using Solitaire.Harness;
+using Solitaire.Launch.Presentation;
 using Solitaire.SceneManagement.Domain;
 
 namespace Solitaire.Tests.GiftCodeList;
@@ -55,6 +56,23 @@ public sealed class GiftCodeListTests
             Assert.True(app.Sees($"{brand.Name}での使い方"));
             await app.Tap("close");
         }
+    }
+
+    [Fact]
+    public async Task Without_a_browser_a_link_says_so_for_a_moment_and_lets_the_screen_be_used()
+    {
+        await using var app = await TestApp.Start();
+        await app.Open(SceneNames.GiftCodeList);
+        app.Devices.HasBrowser = false;
+
+        await app.Tap("charge");
+        Assert.True(app.Sees(LinkFailureToast.Message));
+        await app.Tap("how-to");
+        await app.Pass(3);
+
+        Assert.True(app.CanPress(GiftBrand.All[0].Key));
+        Assert.False(app.Sees(LinkFailureToast.Message));
+        Assert.Empty(app.Devices.OpenedLinks);
     }
 
     [Fact]

@@ -71,10 +71,10 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(0, "", "Connection refused", "Error:0", "Connection refused")]
-    [InlineData(500, "", "Internal Server Error", "Error:500", "Internal Server Error")]
+    [InlineData(0, "", "Connection refused", "Error:0", "サーバーに接続できませんでした")]
+    [InlineData(500, "", "Internal Server Error", "Error:500", "サーバーでエラーが発生しました")]
     [InlineData(200, """{"error_code":22,"data":"メンテナンス中"}""", null, "Error:22", "メンテナンス中")]
-    [InlineData(200, "<html>", null, "Error:200", "通信に失敗しました")]
+    [InlineData(200, "<html>", null, "Error:200", "応答を読み取れませんでした")]
     public async Task A_failed_registration_waits_in_the_popup_and_still_counts_as_the_first_launch(
         int status, string body, string? error, string title, string message)
     {

@@ -15,21 +15,39 @@ public sealed class BannerViewData(BannerResult result)
 
     public int SiteInfoId => result.SiteInfoId;
 
+    public string AspName => result.AspName;
+
+    public int Sequence => result.Sequence;
+
     public string Name => result.Name;
 
-    public string Description => result.Description;
+    public int BannerCategoryId => result.BannerCategoryId;
 
-    public string Remarks => result.Remarks;
-
-    public string ImagePath => result.ImagePath;
+    public string BannerCategoryName => result.BannerCategoryName;
 
     public int Point => result.Point;
 
+    public int Commission => result.Commission;
+
     public int StepCnt => result.StepCnt;
 
-    public bool MultipleMission => StepCnt > 1;
-
     public BannerStepInfo StepInfo => field ??= BannerStepInfo.Parse(result.StepInfo);
+
+    public int Platform => result.Platform;
+
+    public string ImagePath => result.ImagePath;
+
+    public string Remarks => result.Remarks;
+
+    public string Description => result.Description;
+
+    public string ApprovalPeriod => result.ApprovalPeriod;
+
+    public string FromDate => result.FromDate;
+
+    public string ToDate => result.ToDate;
+
+    public bool MultipleMission => StepCnt > 1;
 }
 
 /// <summary>The steps of a campaign, first to last.</summary>

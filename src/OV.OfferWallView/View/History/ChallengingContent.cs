@@ -22,7 +22,7 @@ internal sealed class ChallengingContent : CampaignCard
     {
         this.Tall(CardHeight);
         var helpButton = Ui.Pressable(null).With(Ui.Badge(Icons.Help, Palette.Teal, 68)).Named("help");
-        Body.Add(helpButton.Sized(72, 100)).OnClick.Runs(() => browser.Open(_dto.ContactUrl));
+        Body.Add(helpButton.Sized(Legibility.SmallestTarget, 100)).OnClick.Runs(() => browser.Open(_dto.ContactUrl));
     }
 
     public Observable<(int BannerId, IReadOnlyList<int> SurList)> OnSelected =>

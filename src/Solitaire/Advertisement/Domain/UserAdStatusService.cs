@@ -1,10 +1,9 @@
 using Riok.Mapperly.Abstractions;
 using Solitaire.Launch.Domain;
-using static Solitaire.Launch.Domain.Occasions;
 
 namespace Solitaire.Advertisement.Domain;
 
-/// <summary>The ad counters' copies and the app-open counter rules. A count-up tells whether an ad is due.</summary>
+/// <summary>The ad counters' copies between the live record and its stored form.</summary>
 [Mapper]
 public static partial class UserAdStatusService
 {
@@ -17,12 +16,6 @@ public static partial class UserAdStatusService
         Copy(from, stored);
         return stored;
     }
-
-    public static bool CountUpAoaCountAtLaunch(this UserAdStatus status, ExternalAdSettings ads) =>
-        (status.AoaCountAtLaunch = Next(status.AoaCountAtLaunch, ads.AoaThresholdAtLaunch)) == 0;
-
-    public static bool CountUpAoaCountAtRestartApps(this UserAdStatus status, ExternalAdSettings ads) =>
-        (status.AoaCountAtRestartApps = Next(status.AoaCountAtRestartApps, ads.AoaThresholdAtRestartApp)) == 0;
 
     [MapperRequiredMapping(RequiredMappingStrategy.Target)]
     private static partial void Copy(UserAdStatus from, UserAdStatusDto to);

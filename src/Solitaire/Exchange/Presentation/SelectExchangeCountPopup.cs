@@ -21,6 +21,7 @@ public sealed class SelectExchangeCountPopup : PopupBase
     private readonly Label _hint = new("", TypeScale.Caption.Centered);
     private readonly Button _minus = StepButton(Icons.Minus).Named("minus");
     private readonly Button _plus = StepButton(Icons.Plus).Named("plus");
+    private readonly Button _exchange = Ui.PrimaryButton("交換する", Icons.Exchange).Named("exchange");
     private ExchangeInfoDto _gift;
     private int _maxCount;
     private int _count;
@@ -28,7 +29,6 @@ public sealed class SelectExchangeCountPopup : PopupBase
     public SelectExchangeCountPopup()
     {
         var close = Ui.PlainButton("やめる").Named("close");
-        var exchange = Ui.PrimaryButton("交換する", Icons.Exchange).Named("exchange");
         Panel.With(
             Ui.Icon(Illustrations.GiftBox, 190),
             _name,
@@ -37,11 +37,11 @@ public sealed class SelectExchangeCountPopup : PopupBase
             new Row { Style = Styles.Well, Padding = new(36, 24) }
                 .With(Ui.Line("使うポイント", TypeScale.Strong).Growing(), _cost),
             _hint,
-            Ui.ButtonRow(close, exchange));
+            Ui.ButtonRow(close, _exchange));
 
         _minus.OnClick.Runs(() => SetCount(_count - 1));
         _plus.OnClick.Runs(() => SetCount(_count + 1));
-        exchange.OnClick.Runs(Exchange);
+        _exchange.OnClick.Runs(Exchange);
         close.OnClick.Runs(Hide);
     }
 
@@ -64,15 +64,12 @@ public sealed class SelectExchangeCountPopup : PopupBase
         _count = Math.Clamp(count, 0, _maxCount);
         (_countText.Text, _cost.Text) = ($"{_count}", $"{_count * _gift.GiftFaceValue} pt");
         (_minus.Interactable, _plus.Interactable) = (_count > 0, _count < _maxCount);
+        _exchange.Interactable = _count > 0;
     }
 
     private void Exchange()
     {
-        if (_count > 0)
-        {
-            _exchanged.OnNext((_gift.ExchangeInfoId, _count * _gift.GiftFaceValue));
-        }
-
+        _exchanged.OnNext((_gift.ExchangeInfoId, _count * _gift.GiftFaceValue));
         Hide();
     }
 }

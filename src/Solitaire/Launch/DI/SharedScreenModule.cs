@@ -7,7 +7,7 @@ using Solitaire.Launch.Presentation.Popups;
 
 namespace Solitaire.Launch.DI;
 
-/// <summary>What every scene shares: background, music, loading screen and the simple root popups.</summary>
+/// <summary>What every scene shares: background, music, loading screen, the simple root popups and the link toast.</summary>
 public sealed class SharedScreenModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
@@ -18,6 +18,7 @@ public sealed class SharedScreenModule : IScopeModule
         .Node<GenericPopup>(keepAlive: true)
         .Node<AppVersionPopup>(keepAlive: true)
         .Node<NetworkDisconnectedPopup>(keepAlive: true)
+        .Node<LinkFailureToast>(keepAlive: true)
         .Singleton<SoundPlayer>()
         .Singleton<LoadingPresenter>()
         .Singleton<ShowLoading>()

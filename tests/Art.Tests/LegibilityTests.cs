@@ -1,0 +1,25 @@
+using Engine.Graphics;
+using Engine.Text;
+
+namespace Art.Tests;
+
+public sealed class LegibilityTests
+{
+    [Fact]
+    public void The_smallest_screen_is_the_lowest_that_keeps_every_style_and_the_smallest_target_large_enough()
+    {
+        var styles = typeof(TypeScale).GetProperties().Where(property => property.PropertyType == typeof(TextStyle))
+            .Select(property => (TextStyle)property.GetValue(null)!).ToList();
+
+        Assert.Equal(styles.Min(style => style.Size), TypeScale.Smallest.Size);
+        Assert.True(Fits(Legibility.MinScreenHeight));
+        Assert.False(Fits(Legibility.MinScreenHeight - 1));
+
+        bool Fits(int screenHeight)
+        {
+            var pixelsPerUnit = Screen.FitInto(screenHeight, screenHeight).Height / Screen.ReferenceHeight;
+            return styles.All(style => style.Size * pixelsPerUnit >= Legibility.MinTextPixels)
+                && Legibility.SmallestTarget * pixelsPerUnit >= Legibility.MinTargetPixels;
+        }
+    }
+}
