@@ -51,6 +51,9 @@ internal sealed class Tour(TestApp app, string folder)
         await See("clear-reward", thenTap: "get-points");
         await See("video");
         await app.WatchVideo();
+        await app.UntilSeen("points-paid");
+        await See("clear-reward-paid");
+        await app.Until(() => !app.Sees("points-paid"), "the toast to go");
         await See("result-win", thenTap: "play-again");
     }
 

@@ -1,5 +1,6 @@
 using Sdks.Ads.Samples;
 using Solitaire.Harness;
+using Solitaire.Launch.Presentation;
 using Solitaire.Mission.Presentation;
 using Solitaire.SceneManagement.Domain;
 using static Solitaire.Tests.Mission.SampleMissions;
@@ -31,7 +32,7 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
-    public async Task Paying_the_last_visible_mission_clears_its_row()
+    public async Task Paying_the_last_visible_mission_clears_its_row_and_says_what_it_brought()
     {
         await using var app = await StartWith(Win with { NextId = WinTwice.Id }, WinTwice with { NextId = -1 });
         app.Progress(Win.MissionId);
@@ -42,6 +43,9 @@ public sealed class MissionScreenTests
 
         Assert.Single(app.Missions());
         Assert.Empty(app.Shown<MissionListContent>());
+        Assert.True(app.Sees(PaidPointsToast.Text(Reward)));
+        await app.Pass(3);
+        Assert.False(app.Sees(PaidPointsToast.Text(Reward)));
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed class SharedScreenModule : IScopeModule
         .Node<AppVersionPopup>(keepAlive: true)
         .Node<NetworkDisconnectedPopup>(keepAlive: true)
         .Node<LinkFailureToast>(keepAlive: true)
+        .Node<PaidPointsToast>(keepAlive: true)
         .Singleton<SoundPlayer>()
         .Singleton<LoadingPresenter>()
         .Singleton<ShowLoading>()
