@@ -55,6 +55,9 @@ public sealed class PrivacyTrackingConsent : IPrivacyTrackingConsent
         (_privacyTrackingTools, _lazyPrivacyTrackingTools, _developerInfo) = (tools, lazyTools, developerInfo);
         _dialogPresenter = new ConsentDialogPresenter(dialogTemplate);
         ConsentState.Current.Consent = this;
+
+        // Before any SDK starts: some would track from their start until they are told otherwise.
+        Prefs.HoldRefusal();
     }
 
     /// <summary>None until the launcher has started.</summary>
@@ -147,10 +150,13 @@ internal static class PrivacyTrackingExtensions
     public static void Apply(this IPrivacyTrackingTool tool, bool isOptIn) =>
         (isOptIn ? tool.OptIn : (Action)tool.OptOut)();
 
-    /// <summary>Stores a new answer and switches every SDK to it.</summary>
+    /// <summary>Stores a new answer and switches every SDK to it; a refusal does so as it is stored.</summary>
     public static void ChangeAnswer(this IPrivacyTrackingConsent consent, bool isOptIn)
     {
         Prefs.StoreAnswer(isOptIn);
-        (isOptIn ? consent.OptIn : (Action)consent.OptOut)();
+        if (isOptIn)
+        {
+            consent.OptIn();
+        }
     }
 }

@@ -14,15 +14,31 @@ public static class PrivacyTrackingConsentPrefs
     /// <summary>Tracking counts as approved until something disapproves it.</summary>
     public static bool TrackingApproved() => Preferences.GetInt(ApprovedKey, 1) == 1;
 
-    public static void ApproveTracking() => Store(ApprovedKey, 1);
+    public static void ApproveTracking() => StoreAnswer(approved: true);
 
-    public static void DisapproveTracking() => Store(ApprovedKey, 0);
+    public static void DisapproveTracking() => StoreAnswer(approved: false);
 
     public static bool ConsentDialogShown() => Preferences.GetInt(DialogShownKey) == 1;
 
     public static void ActivateConsentDialogShown() => Store(DialogShownKey, 1);
 
-    internal static void StoreAnswer(bool approved) => Store(ApprovedKey, approved ? 1 : 0);
+    /// <summary>A refusal also switches every SDK off at once; applying an approval is the caller's part.</summary>
+    internal static void StoreAnswer(bool approved)
+    {
+        Store(ApprovedKey, approved ? 1 : 0);
+        HoldRefusal();
+    }
+
+    /// <summary>
+    /// Every refusal, whether stored now or in an earlier run, ends here: from then on no SDK tracks in this run.
+    /// </summary>
+    internal static void HoldRefusal()
+    {
+        if (!TrackingApproved())
+        {
+            ConsentState.Current.Consent?.OptOut();
+        }
+    }
 
     /// <summary>The answer goes first: a question settled without one would read as approved.</summary>
     internal static void Settle(bool approved)

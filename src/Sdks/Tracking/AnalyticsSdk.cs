@@ -29,16 +29,17 @@ public sealed class LocalAnalyticsSdk(EventFile events, IConfiguration settings)
     public const string Name = "analytics";
 
     private readonly Dictionary<string, string> _dimensions = [];
-    private bool _submits;
 
     // They need no consent and no start, so that no road of the consent sequence can hold the start-up back.
     public bool AreRemoteSettingsReady => true;
 
     public bool IsStarted { get; private set; }
 
+    public bool SubmitsEvents { get; private set; }
+
     public void Start() => IsStarted = true;
 
-    public void SetEventSubmission(bool enabled) => _submits = enabled;
+    public void SetEventSubmission(bool enabled) => SubmitsEvents = enabled;
 
     public void SendDesignEvent(string id) => Submit(id, _dimensions);
 
@@ -53,7 +54,7 @@ public sealed class LocalAnalyticsSdk(EventFile events, IConfiguration settings)
 
     private void Submit(string id, Dictionary<string, string> details)
     {
-        if (IsStarted && _submits)
+        if (IsStarted && SubmitsEvents)
         {
             events.Append(Name, id, details);
         }

@@ -42,18 +42,19 @@ public sealed class LocalAttributionSdk(EventFile events, INativePreferences nat
     public const string Name = "attribution";
 
     private readonly Dictionary<string, string> _details = [];
-    private bool _isOptedIn;
     private bool _isConnected;
+
+    public bool IsOptedIn { get; private set; }
 
     public IAttributionInstance GetInstance(string apiKey) => this;
 
-    public void OptIn() => _isOptedIn = true;
+    public void OptIn() => IsOptedIn = true;
 
-    public void OptOut() => _isOptedIn = false;
+    public void OptOut() => IsOptedIn = false;
 
     // The first digit is the consent to storing and reading information on the device.
     public bool OptInOrOutFromCmp() =>
-        _isOptedIn = nativePreferences.GetString(TcfKeys.PurposeConsents, "").StartsWith('1');
+        IsOptedIn = nativePreferences.GetString(TcfKeys.PurposeConsents, "").StartsWith('1');
 
     public void AppendAppSubversion(int subversion) => _details["subversion"] = $"{subversion}";
 
@@ -74,7 +75,7 @@ public sealed class LocalAttributionSdk(EventFile events, INativePreferences nat
 
     public void SendEvent(string name)
     {
-        if (_isConnected && _isOptedIn)
+        if (_isConnected && IsOptedIn)
         {
             events.Append(Name, name, _details);
         }

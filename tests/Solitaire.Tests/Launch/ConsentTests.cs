@@ -143,7 +143,7 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
-    public async Task A_link_on_return_from_the_background_is_stored_and_shows_the_toggle()
+    public async Task A_refusal_by_a_link_on_return_from_the_background_shows_the_toggle_and_applies_at_once()
     {
         Start("{}");
         await Finishes(approved: true, settled: false);
@@ -153,7 +153,7 @@ public sealed class ConsentTests : IDisposable
         _outside.Link = "optout=1";
         _app.Host.SetPaused(false);
         Assert.True(_app.Sees("tracking-off"));
-        Assert.True(_app.Get<LocalSocialSdk>().LogsAppEvents);
+        AssertSdksFollow(approved: false);
     }
 
     [Fact]
