@@ -36,12 +36,14 @@ public sealed class PlayingCard : Node
     private Tween? _turn;
 
     /// <summary>A new card lies face down.</summary>
-    public PlayingCard(PlayingCardModel model, int cardThemeIdx)
+    /// <param name="cardThemeIdx">The back, and the paper of the face.</param>
+    /// <param name="cardNumberThemeIdx">The style of the face.</param>
+    public PlayingCard(PlayingCardModel model, int cardThemeIdx, int cardNumberThemeIdx)
     {
         (Name, Tag) = (model.CardId, GameStageTagNames.TrumpCard);
         _model = model;
         _model.IsOpen = false;
-        _openSprite = PlayingCardSpriteLoader.GetSprite(cardThemeIdx, model.Suit, model.Rank);
+        _openSprite = PlayingCardSpriteLoader.GetSprite(cardThemeIdx, cardNumberThemeIdx, model.Suit, model.Rank);
         _backSprite = PlayingCardSpriteLoader.GetBackSprite(cardThemeIdx);
         _renderer = Add(new SpriteRenderer(_backSprite));
         Collider = Add(new BoxCollider(BoardLayout.CardSize));
