@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Graphics;
 using SkiaSharp;
 using static Art.Pictures.Brush;
@@ -21,6 +22,8 @@ public static class CardArt
     internal static readonly SKColor Black = new(0xFF1C2230);
 
     private const float GlowMargin = 16;
+    private const float ShadowBlur = 7;
+    private const float ShadowMargin = 3 * ShadowBlur;
 
     private static readonly string Outline = Rounded(1, 1, Width - 2, Height - 4, 11);
     private static readonly SKColor Faint = SKColors.White.WithAlpha(0x59);
@@ -44,6 +47,9 @@ public static class CardArt
         .. Enum.GetValues<Suit>()
             .Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White))),
     ];
+
+    private static readonly SKColor LiftShadowColor = SKColors.Black.WithAlpha(0x70);
+    private static readonly ConcurrentDictionary<int, Sprite> Shadows = [];
 
     private static readonly Sprite[] Badges =
         [.. Enumerable.Range(0, 53).Select(count => new Sprite(76, 52, canvas => PaintBadge(canvas, count)))];
@@ -74,6 +80,16 @@ public static class CardArt
         Faces[(((style * ThemeCount) + theme) * 52) + ((int)suit * 13) + rank - 1];
 
     public static Sprite Back(int theme) => Backs[theme];
+
+    /// <summary>The soft shadow that a lifted card casts, as long as the run of cards that lies on it.</summary>
+    /// <param name="runLength">From the top of the first card to the top of the last.</param>
+    public static Sprite LiftShadow(int runLength) => Shadows.GetOrAdd(runLength, length => new Sprite(
+        Width + (2 * ShadowMargin), Height + length + (2 * ShadowMargin), canvas =>
+        {
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur);
+            using var paint = new SKPaint { IsAntialias = true, Color = LiftShadowColor, MaskFilter = blur };
+            canvas.DrawRoundRect(ShadowMargin, ShadowMargin, Width, Height + length - 2, 11, 11, paint);
+        }));
 
     public static Sprite EmptyFoundation(Suit suit) => Foundations[(int)suit];
 

@@ -1,4 +1,6 @@
+using Engine.World;
 using Solitaire.InGameKlondike.Board;
+using Solitaire.InGameKlondike.Board.Cards;
 
 namespace Solitaire.Tests.InGameKlondike.Board;
 
@@ -30,4 +32,36 @@ public sealed class LookTests : IDisposable
         Assert.NotEmpty(shownWith);
         Assert.All(shownWith, count => Assert.Equal(52, count));
     }
+
+    [Theory]
+    [InlineData("c-8", "lane-2")]
+    [InlineData("foundation-heart", "lane-1")]
+    public async Task A_carried_run_is_lifted_over_one_shadow_and_settles_when_it_lands(string onto, string pile)
+    {
+        await _table.Start("c-5* h-7 s-6 | c-8");
+        var (lead, last) = (_table["h-7"], _table["s-6"]);
+
+        await _table.Hand.Grab("h-7");
+        await _table.Wait(0.1f);
+
+        Assert.True(lead.IsLifted);
+        Assert.True(lead.Scale.X > 1);
+        Assert.Equal(1, ShadowOf(lead).Opacity);
+        Assert.Equal(0, ShadowOf(last).Opacity);
+        var shadowBottom = ShadowOf(lead).WorldPosition.Y - (ShadowOf(lead).Sprite!.Height / Camera.PixelsPerUnit / 2);
+        Assert.InRange(last.WorldPosition.Y - (BoardLayout.CardSize.Y / 2) - shadowBottom, 0, 0.4f);
+
+        await _table.Hand.Drop(onto);
+        await _table.Hand.Frames(6);
+        Assert.True(lead.IsLifted);
+        await _table.Wait(0.25f);
+
+        Assert.Equal(pile, _table.PileOf("h-7"));
+        Assert.False(lead.IsLifted);
+        Assert.Equal(1, lead.Scale.X);
+        Assert.Equal(0, ShadowOf(lead).Opacity);
+    }
+
+    private static SpriteRenderer ShadowOf(PlayingCard card) =>
+        card.Children.OfType<SpriteRenderer>().Single(renderer => renderer.Name == "lift-shadow");
 }

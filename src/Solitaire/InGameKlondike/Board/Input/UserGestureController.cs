@@ -136,6 +136,11 @@ public sealed class UserGestureController(GameStage gameStage) : Node
             var step = point - gesture.Point;
             gesture.Distance += step.Length();
             gesture.Point = point;
+            if (gesture.Distance > 0)
+            {
+                card.Lift(gesture.RunLength);
+            }
+
             card.Move(new Vector3(card.TargetPosition.AsVector2() + step, ZPositions.Drag), CardMoveTypes.Immediately);
         }
     }
@@ -160,6 +165,7 @@ public sealed class UserGestureController(GameStage gameStage) : Node
     private void Click(Gesture gesture)
     {
         gesture.Card?.Move(gesture.Origin, CardMoveTypes.Immediately);
+        gesture.Card?.Settle();
         if (IsReceivedEventSystem())
         {
             return;
@@ -201,6 +207,9 @@ public sealed class UserGestureController(GameStage gameStage) : Node
         public PlayingCard[] Run { get; } = card?.ParentHolder?.GetOverlappingCardsAbove(card) ?? [];
 
         public Vector3 Origin { get; } = card?.TargetPosition ?? default;
+
+        /// <summary>From the carried card down to the last card that it carries, in world units.</summary>
+        public float RunLength => Run.Length > 1 ? Origin.Y - Run[^1].TargetPosition.Y : 0;
 
         public Vector2 Point { get; set; }
 
