@@ -63,6 +63,20 @@ public static class CardArt
     public static Sprite EmptyStock { get; } = new(
         Width, Height, canvas => PaintPlace(canvas, () => Icons.Recycle.Paint(canvas, SKRect.Create(26, 52, 72, 72))));
 
+    /// <summary>Where the drawn cards lie while none is shown but older ones wait for the next pass.</summary>
+    public static Sprite WaitingCards { get; } = new(Width, Height, canvas => PaintPlace(canvas, () =>
+    {
+        foreach (var degrees in new[] { -14, 0, 14 })
+        {
+            canvas.At(Width / 2, 128, 1, degrees, () =>
+            {
+                var card = Rounded(-24, -70, 48, 68, 6);
+                canvas.Fill(card, SKColors.Black.WithAlpha(0x30));
+                canvas.Stroke(card, Faint, 3);
+            });
+        }
+    }));
+
     /// <summary>A golden frame, a little larger than a card.</summary>
     public static Sprite HintGlow { get; } = new(Width + (2 * GlowMargin), Height + (2 * GlowMargin), canvas =>
     {

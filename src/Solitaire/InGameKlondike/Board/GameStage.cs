@@ -42,7 +42,7 @@ public sealed partial class GameStage : Node, IGameStage
         UndoActionExecutor = new UndoActionExecutor(this);
         TrickExecutor = new TrickExecutor(this);
         ShuffleExecutor = new ShuffleExecutor(this, random);
-        ThemeChangers = [.. Piles.Select(pile => pile.Mark).Append(Deck.Background)
+        ThemeChangers = [.. Piles.Select(pile => pile.Mark).Append(Deck.Background).Append(Deck.WasteMark)
             .Select(mark => new ThemeColorChanger(mark, CardArt.PlaceTints))];
         AddStates();
     }

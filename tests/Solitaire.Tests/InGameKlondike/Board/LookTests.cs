@@ -62,6 +62,32 @@ public sealed class LookTests : IDisposable
         Assert.Equal(0, ShadowOf(lead).Opacity);
     }
 
+    [Fact]
+    public async Task The_fans_place_shows_that_cards_wait_there_only_while_none_is_shown()
+    {
+        await _table.Start("c-5* s-13", fan: "c-2", discard: "d-5 s-9", foundations: "c-1");
+        List<bool> marked = [IsMarked()];
+
+        await _table.Hand.Tap("c-2");
+        marked.Add(IsMarked());
+        await _table.Hand.Tap("stock");
+        marked.Add(IsMarked());
+        _table.Do(board => board.UndoOne());
+        marked.Add(IsMarked());
+        while (_table.Board.Deck.ExistsDrawPile)
+        {
+            await _table.Hand.Tap("stock");
+        }
+
+        await _table.Hand.Tap("stock");
+        marked.Add(IsMarked());
+
+        Assert.Equal([false, true, false, true, false], marked);
+        Assert.Empty(_table.Board.Deck.Upcards.Concat(_table.Board.Deck.Discards));
+
+        bool IsMarked() => _table.Board.Deck.WasteMark.IsShown;
+    }
+
     private static SpriteRenderer ShadowOf(PlayingCard card) =>
         card.Children.OfType<SpriteRenderer>().Single(renderer => renderer.Name == "lift-shadow");
 }
