@@ -52,6 +52,7 @@ internal static class DesktopApp
             Clipboard = devices,
             Vibrator = devices,
             Music = speaker,
+            DoubleClickTime = DesktopDevices.DoubleClickTime,
         };
         using var host = new Host(platform, window.Screen) { DebugLogEnabled = options.DebugLog };
         Open(host, window);

@@ -20,6 +20,9 @@ internal sealed class DesktopDevices(LocalRoute route) : IClipboard, IVibrator
         }
     }
 
+    /// <summary>SDL does not tell the desktop's double-click time; this is its own default, and Windows'.</summary>
+    public static TimeSpan DoubleClickTime => TimeSpan.FromMilliseconds(500);
+
     public bool IsSupported => false;
 
     public void Vibrate(int milliseconds)

@@ -46,6 +46,7 @@ public class HeadlessHost : IDisposable
                 Clipboard = Devices,
                 Vibrator = Devices,
                 Music = Devices.Music,
+                DoubleClickTime = Machine.DoubleClickTime,
             },
             new Screen(screen.Width, screen.Height));
         Host.Failed += Failures.Add;

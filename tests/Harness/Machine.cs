@@ -30,6 +30,8 @@ public class Machine : IDisposable
 
     public int ScreenHeight { get; set; } = 1000;
 
+    public TimeSpan DoubleClickTime { get; set; } = TimeSpan.FromMilliseconds(500);
+
     public LocalRoute? Route { get; protected set; }
 
     public static TimeZoneInfo ZoneAt(double hoursAheadOfUtc) =>

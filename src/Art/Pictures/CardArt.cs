@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Graphics;
 using SkiaSharp;
 using static Art.Pictures.Brush;
@@ -14,18 +15,27 @@ public static class CardArt
     public const float Height = 176;
     public const int ThemeCount = 3;
 
+    /// <summary>The faces: a large rank and one pip (0), or the classic pips and framed courts (1).</summary>
+    public const int FaceStyleCount = 2;
+
     internal static readonly SKColor Red = new(0xFFD6222F);
     internal static readonly SKColor Black = new(0xFF1C2230);
 
     private const float GlowMargin = 16;
+    private const float ShadowBlur = 7;
+    private const float ShadowMargin = 3 * ShadowBlur;
 
     private static readonly string Outline = Rounded(1, 1, Width - 2, Height - 4, 11);
     private static readonly SKColor Faint = SKColors.White.WithAlpha(0x59);
     private static readonly SKColor[] Papers = [new(0xFFF6F4EC), new(0xFFEFF2F9), new(0xFFFBF0EE)];
-    private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+    internal static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
-    private static readonly Sprite[] Faces =
-        Cards(ThemeCount * 52, (canvas, i) => PaintFace(canvas, i / 52, (Suit)(i / 13 % 4), (i % 13) + 1));
+    private static readonly Sprite[] Faces = Cards(FaceStyleCount * ThemeCount * 52, (canvas, i) =>
+    {
+        var (style, theme, suit, rank) = (i / 52 / ThemeCount, i / 52 % ThemeCount, (Suit)(i / 13 % 4), (i % 13) + 1);
+        PaintBlank(canvas, theme);
+        (style == 0 ? PaintFace : (Action<SKCanvas, Suit, int>)ClassicFaces.Paint)(canvas, suit, rank);
+    });
 
     private static readonly Sprite[] Backs = Cards(ThemeCount, PaintBack);
 
@@ -37,6 +47,9 @@ public static class CardArt
         .. Enum.GetValues<Suit>()
             .Select(suit => new Sprite(100, 100, canvas => canvas.Pip(suit, 50, 50, 100, SKColors.White))),
     ];
+
+    private static readonly SKColor LiftShadowColor = SKColors.Black.WithAlpha(0x70);
+    private static readonly ConcurrentDictionary<int, Sprite> Shadows = [];
 
     private static readonly Sprite[] Badges =
         [.. Enumerable.Range(0, 53).Select(count => new Sprite(76, 52, canvas => PaintBadge(canvas, count)))];
@@ -50,6 +63,20 @@ public static class CardArt
     public static Sprite EmptyStock { get; } = new(
         Width, Height, canvas => PaintPlace(canvas, () => Icons.Recycle.Paint(canvas, SKRect.Create(26, 52, 72, 72))));
 
+    /// <summary>Where the drawn cards lie while none is shown but older ones wait for the next pass.</summary>
+    public static Sprite WaitingCards { get; } = new(Width, Height, canvas => PaintPlace(canvas, () =>
+    {
+        foreach (var degrees in new[] { -14, 0, 14 })
+        {
+            canvas.At(Width / 2, 128, 1, degrees, () =>
+            {
+                var card = Rounded(-24, -70, 48, 68, 6);
+                canvas.Fill(card, SKColors.Black.WithAlpha(0x30));
+                canvas.Stroke(card, Faint, 3);
+            });
+        }
+    }));
+
     /// <summary>A golden frame, a little larger than a card.</summary>
     public static Sprite HintGlow { get; } = new(Width + (2 * GlowMargin), Height + (2 * GlowMargin), canvas =>
     {
@@ -62,12 +89,21 @@ public static class CardArt
         canvas.Stroke(frame, Palette.Gold, 6);
     });
 
-    /// <summary>A sample of the second style of face, which shows as many pips as the rank.</summary>
-    public static Sprite PipFaceSample { get; } = new(Width, Height, PaintPipFace);
-
-    public static Sprite Face(int theme, Suit suit, int rank) => Faces[(theme * 52) + ((int)suit * 13) + rank - 1];
+    /// <summary>A face on the paper of a back's theme.</summary>
+    public static Sprite Face(int theme, int style, Suit suit, int rank) =>
+        Faces[(((style * ThemeCount) + theme) * 52) + ((int)suit * 13) + rank - 1];
 
     public static Sprite Back(int theme) => Backs[theme];
+
+    /// <summary>The soft shadow that a lifted card casts, as long as the run of cards that lies on it.</summary>
+    /// <param name="runLength">From the top of the first card to the top of the last.</param>
+    public static Sprite LiftShadow(int runLength) => Shadows.GetOrAdd(runLength, length => new Sprite(
+        Width + (2 * ShadowMargin), Height + length + (2 * ShadowMargin), canvas =>
+        {
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur);
+            using var paint = new SKPaint { IsAntialias = true, Color = LiftShadowColor, MaskFilter = blur };
+            canvas.DrawRoundRect(ShadowMargin, ShadowMargin, Width, Height + length - 2, 11, 11, paint);
+        }));
 
     public static Sprite EmptyFoundation(Suit suit) => Foundations[(int)suit];
 
@@ -104,10 +140,11 @@ public static class CardArt
         canvas.Stroke(Outline, new SKColor(0xFF8E94A0), 1.6f);
     }
 
-    private static void PaintFace(SKCanvas canvas, int theme, Suit suit, int rank)
+    internal static SKColor InkOf(Suit suit) => suit is Suit.Diamond or Suit.Heart ? Red : Black;
+
+    private static void PaintFace(SKCanvas canvas, Suit suit, int rank)
     {
-        var ink = suit is Suit.Diamond or Suit.Heart ? Red : Black;
-        PaintBlank(canvas, theme);
+        var ink = InkOf(suit);
 
         // The picture keeps out of both strips, the top 70 units and the left 50, where only a sliver would show.
         if (rank > 10)
@@ -124,17 +161,6 @@ public static class CardArt
         canvas.Letter(Ranks[rank - 1], 28, rank == 12 ? 48 : 51, rank == 12 ? 52 : 56, ink, maxWidth: 46, outline: 1);
         canvas.Pip(suit, 95, 31, 40, ink);
         canvas.Pip(suit, 25, 88, 30, ink);
-    }
-
-    private static void PaintPipFace(SKCanvas canvas)
-    {
-        PaintBlank(canvas, 0);
-        canvas.Letter("7", 18, 34, 32, Red);
-        canvas.Pip(Suit.Heart, 18, 50, 18, Red);
-        foreach (var (x, y) in new[] { (46, 42), (90, 42), (68, 66), (46, 90), (90, 90), (46, 138), (90, 138) })
-        {
-            canvas.Pip(Suit.Heart, x, y, 28, Red, degrees: y > 100 ? 180 : 0);
-        }
     }
 
     private static void PaintBack(SKCanvas canvas, int theme)

@@ -11,13 +11,17 @@ public static class Illustrations
     private static readonly SKColor Amber = new(0xFFF2A312);
     private static readonly SKColor Bronze = new(0xFFB86E08);
 
+    private static readonly Sprite[] FallenCardSprites =
+        [.. Enumerable.Range(0, CardArt.ThemeCount * CardArt.FaceStyleCount).Select(ScatterCards)];
+
     public static Sprite Logo { get; } = new(760, 440, canvas =>
     {
         (Suit Suit, int Rank)[] hand =
             [(Suit.Club, 10), (Suit.Diamond, 11), (Suit.Spade, 12), (Suit.Heart, 13), (Suit.Spade, 1)];
         foreach (var (index, (suit, rank)) in hand.Index())
         {
-            canvas.At(380, 520, 1.42f, (index - 2) * 13, () => PaintCard(canvas, CardArt.Face(0, suit, rank), 0, -268));
+            var card = CardArt.Face(0, 0, suit, rank);
+            canvas.At(380, 520, 1.42f, (index - 2) * 13, () => PaintCard(canvas, card, 0, -268));
         }
 
         const string Word = "ソリティア";
@@ -91,12 +95,6 @@ public static class Illustrations
         }
     });
 
-    public static Sprite FallenCards { get; } = new(400, 300, canvas =>
-    {
-        canvas.At(104, 164, 1.1f, -28, () => PaintCard(canvas, CardArt.Back(0), 0, 0));
-        canvas.At(298, 166, 1.1f, 24, () => PaintCard(canvas, CardArt.Face(0, Suit.Club, 7), 0, 0));
-        canvas.At(196, 140, 1.15f, -5, () => PaintCard(canvas, CardArt.Face(0, Suit.Heart, 11), 0, 0));
-    });
 
     public static Sprite EmptyBox { get; } = new(300, 300, canvas =>
     {
@@ -120,6 +118,18 @@ public static class Illustrations
 
         canvas.Letter("ここをけずってね", 360, 242, 64, Palette.SoftInk, outline: 14);
         canvas.Letter("ここをけずってね", 360, 242, 64, SKColors.White);
+    });
+
+    /// <summary>Cards strewn about, with the back and the faces of a card theme.</summary>
+    public static Sprite FallenCards(int theme, int style) =>
+        FallenCardSprites[(theme * CardArt.FaceStyleCount) + style];
+
+    private static Sprite ScatterCards(int index) => new(400, 300, canvas =>
+    {
+        var (theme, style) = (index / CardArt.FaceStyleCount, index % CardArt.FaceStyleCount);
+        canvas.At(104, 164, 1.1f, -28, () => PaintCard(canvas, CardArt.Back(theme), 0, 0));
+        canvas.At(298, 166, 1.1f, 24, () => PaintCard(canvas, CardArt.Face(theme, style, Suit.Club, 7), 0, 0));
+        canvas.At(196, 140, 1.15f, -5, () => PaintCard(canvas, CardArt.Face(theme, style, Suit.Heart, 11), 0, 0));
     });
 
     private static void PaintCard(SKCanvas canvas, Sprite card, float x, float y) =>

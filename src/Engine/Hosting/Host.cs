@@ -28,6 +28,7 @@ public sealed class Host : IDisposable
         Platform = platform;
         Screen = screen;
         Camera = new Camera(screen);
+        Pointer = new Pointer(platform.Clock, platform.DoubleClickTime);
         Renderer = new Renderer(this);
         Ui = new UiInput(this);
         Scenes = new SceneManager(this);
@@ -48,7 +49,7 @@ public sealed class Host : IDisposable
 
     public Renderer Renderer { get; }
 
-    public Pointer Pointer { get; } = new();
+    public Pointer Pointer { get; }
 
     public UiInput Ui { get; }
 

@@ -33,6 +33,9 @@ public sealed record Platform
     public required IVibrator Vibrator { get; init; }
 
     public required IAudioSource Music { get; init; }
+
+    /// <summary>The longest time between the presses of a double click.</summary>
+    public required TimeSpan DoubleClickTime { get; init; }
 }
 
 /// <param name="SystemLanguage">The language's English name, such as "Japanese".</param>

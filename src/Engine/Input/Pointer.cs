@@ -6,9 +6,14 @@ namespace Engine.Input;
 /// The mouse or the first finger, in screen pixels. The owner of the host feeds it at any time; the app sees at most
 /// one press or release a frame, so a quick click is never lost.
 /// </summary>
-public sealed class Pointer
+/// <param name="doubleClickTime">The longest time from one press to the next of the same click series.</param>
+public sealed class Pointer(TimeProvider clock, TimeSpan doubleClickTime)
 {
-    private readonly Queue<(Vector2 Position, bool? Down)> _events = new();
+    /// <summary>How far, in screen pixels, the next press of a double click may be from the first.</summary>
+    public const float DoubleClickDistance = 6;
+
+    private readonly Queue<(Vector2 Position, bool? Down, long Time)> _events = new();
+    private (Vector2 Position, long Time)? _lastPress;
     private float _pendingWheel;
 
     public Vector2 Position { get; private set; } = new(-1);
@@ -20,16 +25,22 @@ public sealed class Pointer
 
     public bool WentUp { get; private set; }
 
+    /// <summary>
+    /// From the press on: 1 for a single press, 2 for the second press of a double click, 3 for a third in the same
+    /// place soon after, and so on.
+    /// </summary>
+    public int ClickCount { get; private set; }
+
     /// <summary>Notches turned in this frame; positive towards the end of a list.</summary>
     public float Wheel { get; private set; }
 
     internal bool Moved { get; private set; }
 
-    public void Press(Vector2 position) => _events.Enqueue((position, true));
+    public void Press(Vector2 position) => _events.Enqueue((position, true, clock.GetTimestamp()));
 
-    public void Move(Vector2 position) => _events.Enqueue((position, null));
+    public void Move(Vector2 position) => _events.Enqueue((position, null, clock.GetTimestamp()));
 
-    public void Release(Vector2 position) => _events.Enqueue((position, false));
+    public void Release(Vector2 position) => _events.Enqueue((position, false, clock.GetTimestamp()));
 
     public void Turn(float notches) => _pendingWheel += notches;
 
@@ -51,6 +62,19 @@ public sealed class Pointer
             WentDown = next.Down == true && !IsHeld;
             WentUp = next.Down == false && IsHeld;
             IsHeld = next.Down ?? IsHeld;
+            if (WentDown)
+            {
+                Count(next.Position, next.Time);
+            }
         }
+    }
+
+    private void Count(Vector2 position, long time)
+    {
+        var isSeries = _lastPress is { } last
+            && clock.GetElapsedTime(last.Time, time) <= doubleClickTime
+            && Vector2.Distance(last.Position, position) <= DoubleClickDistance;
+        ClickCount = isSeries ? ClickCount + 1 : 1;
+        _lastPress = (position, time);
     }
 }

@@ -17,12 +17,14 @@ public sealed class CardArtTests
     public void Any_two_faces_differ_plainly_in_the_strip_that_the_next_card_leaves(int width, int height)
     {
         const int FewestPixels = 10;
-        for (var theme = 0; theme < CardArt.ThemeCount; theme++)
+        for (var look = 0; look < CardArt.ThemeCount * CardArt.FaceStyleCount; look++)
         {
+            var (theme, style) = (look % CardArt.ThemeCount, look / CardArt.ThemeCount);
             var faces = (
                 from suit in Enum.GetValues<Suit>()
                 from rank in Enumerable.Range(1, 13)
-                select (Name: $"{suit} {rank}", Strip: Strip(CardArt.Face(theme, suit, rank), width, height))).ToList();
+                let face = CardArt.Face(theme, style, suit, rank)
+                select (Name: $"{suit} {rank} in style {style}", Strip: Strip(face, width, height))).ToList();
 
             Assert.Empty(
                 from first in faces.Index()

@@ -32,4 +32,22 @@ public sealed class PointerTests
             Assert.Equal(expected, (pointer.WentDown, pointer.IsHeld, pointer.WentUp, pointer.Position.X));
         }
     }
+
+    [Fact]
+    public async Task Presses_in_one_place_within_the_double_click_time_count_up()
+    {
+        using var app = new HeadlessHost(new Machine { DoubleClickTime = TimeSpan.FromMilliseconds(300) });
+        (float X, int FramesBefore, int Count)[] presses =
+            [(10, 0, 1), (10, 6, 2), (14, 6, 3), (30, 6, 1), (30, 19, 1), (30, 14, 2)];
+
+        foreach (var (x, framesBefore, count) in presses)
+        {
+            await app.Step(framesBefore);
+            app.Host.Pointer.Press(new Vector2(x, 10));
+            app.Host.Pointer.Release(new Vector2(x, 10));
+            await app.Step();
+            Assert.Equal(count, app.Host.Pointer.ClickCount);
+            await app.Step();
+        }
+    }
 }

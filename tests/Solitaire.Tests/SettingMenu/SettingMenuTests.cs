@@ -2,6 +2,7 @@ using Art.Pictures;
 using Art.Sound;
 using Engine.Widgets;
 using Solitaire.Harness;
+using Solitaire.InGameKlondike.Board;
 using Solitaire.InGameKlondike.Presentation;
 using Solitaire.Launch.Domain;
 using Solitaire.SceneManagement.Domain;
@@ -35,6 +36,28 @@ public sealed class SettingMenuTests
             Assert.Equal(["background-3"], await Choose(app, "background-theme"));
             Assert.Equal(["card-back-3", "card-face-2"], await Choose(app, "card-theme"));
             Assert.Equal(["vibration-off"], await Choose(app, "vibration"));
+        }
+    }
+
+    [Fact]
+    public async Task The_chosen_back_and_face_are_what_the_board_and_the_result_draw_also_after_a_restart()
+    {
+        await using var app = await OpenSettings(TestApp.Start(SavedGames.InProgress));
+        await app.Tap("game-settings");
+
+        await Choose(app, "card-theme", "card-back-2", "card-face-2");
+
+        await AssertDrawn(app);
+        await AssertDrawn(await app.Restart());
+
+        static async Task AssertDrawn(TestApp app)
+        {
+            await app.OpenGame();
+            Assert.All(app.Find<GameStage>().Cards, card => Assert.Same(
+                card.IsOpen ? CardArt.Face(1, 1, (Suit)card.Suit, card.Number) : CardArt.Back(1),
+                card.GetCurrentSprite()));
+            await app.GiveUpGame();
+            Assert.Same(Illustrations.FallenCards(1, 1), app.Find<Image>("fallen-cards").Sprite);
         }
     }
 

@@ -18,11 +18,11 @@ public sealed class GameStagePresenter(IGameStage board) :
     IUseShuffleOutput,
     IUseAutoOutput
 {
-    public void Create(FirstDealData dealData, int cardTheme, int bgTheme) =>
-        board.Prepare(dealData, cardTheme, bgTheme);
+    public void Create(FirstDealData dealData, int cardTheme, int cardNumberTheme, int bgTheme) =>
+        board.Prepare(dealData, cardTheme, cardNumberTheme, bgTheme);
 
-    public void Create(InGameDto inGameDto, int cardTheme, int bgTheme) =>
-        board.Prepare(inGameDto.ToViewModel(cardTheme, bgTheme));
+    public void Create(InGameDto inGameDto, int cardTheme, int cardNumberTheme, int bgTheme) =>
+        board.Prepare(inGameDto.ToViewModel(cardTheme, cardNumberTheme, bgTheme));
 
     public void Play() => board.Play();
 

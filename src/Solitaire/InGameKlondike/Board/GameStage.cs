@@ -42,7 +42,7 @@ public sealed partial class GameStage : Node, IGameStage
         UndoActionExecutor = new UndoActionExecutor(this);
         TrickExecutor = new TrickExecutor(this);
         ShuffleExecutor = new ShuffleExecutor(this, random);
-        ThemeChangers = [.. Piles.Select(pile => pile.Mark).Append(Deck.Background)
+        ThemeChangers = [.. Piles.Select(pile => pile.Mark).Append(Deck.Background).Append(Deck.WasteMark)
             .Select(mark => new ThemeColorChanger(mark, CardArt.PlaceTints))];
         AddStates();
     }
@@ -95,10 +95,11 @@ public sealed partial class GameStage : Node, IGameStage
 
     public bool IsPlaying() => CurrentState == GameStageStates.Play;
 
-    public void Prepare(FirstDealData cardData, int cardTheme, int bgTheme)
+    public void Prepare(FirstDealData cardData, int cardTheme, int cardNumberTheme, int bgTheme)
     {
         FirstDealData = cardData;
-        (GameViewModel.CardTheme, GameViewModel.BgTheme) = (cardTheme, bgTheme);
+        (GameViewModel.CardTheme, GameViewModel.CardNumberTheme, GameViewModel.BgTheme) =
+            (cardTheme, cardNumberTheme, bgTheme);
         Prepare(GameViewModel);
     }
 
@@ -131,7 +132,7 @@ public sealed partial class GameStage : Node, IGameStage
 
     public PlayingCard CreateCard(PlayingCardModel cardModel)
     {
-        var card = Container.Add(new PlayingCard(cardModel, GameViewModel.CardTheme));
+        var card = Container.Add(new PlayingCard(cardModel, GameViewModel.CardTheme, GameViewModel.CardNumberTheme));
         _cards.Add(card);
         return card;
     }

@@ -20,8 +20,8 @@ public interface IGameStage
     /// <summary>Every card is on a foundation.</summary>
     Observable<Unit> OnSuccess { get; }
 
-    /// <summary>Lays out a deal from its first position.</summary>
-    void Prepare(FirstDealData cardData, int cardTheme, int bgTheme);
+    /// <summary>Lays out a deal from its first position, with the chosen card back, card face and table.</summary>
+    void Prepare(FirstDealData cardData, int cardTheme, int cardNumberTheme, int bgTheme);
 
     /// <summary>Lays out a saved game, which must pass <see cref="SolitaireGameViewModel.IsWholeDeck"/>.</summary>
     void Prepare(SolitaireGameViewModel gameViewModel);

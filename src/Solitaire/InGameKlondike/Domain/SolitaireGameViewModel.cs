@@ -8,6 +8,7 @@ namespace Solitaire.InGameKlondike.Domain;
 public sealed class SolitaireGameViewModel
 {
     private const int ThemeCount = 3;
+    private const int CardNumberThemeCount = 2;
 
     private readonly string[] _tickets = [.. Enumerable.Repeat("", FirstDealData.LaneCount)];
     private readonly string[] _corrects = [.. Enum.GetValues<CardSuits>().Select(_ => "")];
@@ -70,7 +71,11 @@ public sealed class SolitaireGameViewModel
 
     public bool IsAlreadyUseAuto { get; set; }
 
+    /// <summary>The card back.</summary>
     public int CardTheme { get => KnownTheme(field); set; }
+
+    /// <summary>The card face.</summary>
+    public int CardNumberTheme { get => field is >= 0 and < CardNumberThemeCount ? field : 0; set; }
 
     public int BgTheme { get => KnownTheme(field); set; }
 

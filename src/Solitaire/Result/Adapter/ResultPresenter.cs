@@ -22,6 +22,9 @@ public interface IResultView
 
     void Show(bool isSuccess, bool shouldShowReward, bool isInReview, bool canShowOW, bool isMissionComplete);
 
+    /// <summary>Shows the cards of the screen's pictures with the player's back and face.</summary>
+    void ShowCards(int cardTheme, int cardNumberTheme);
+
     void Hide();
 }
 
@@ -33,6 +36,10 @@ public interface ISuccessRewardAdCaller
 /// <summary>Hands the outcome to the result view.</summary>
 public sealed class ResultPresenter(IResultView view) : IShowResultOutputPort
 {
-    public void Send(ResultViewSignal signal) => view.Show(
-        signal.IsSuccess, signal.ShouldShowReward, signal.IsInReview, signal.CanShowOW, signal.IsMissionComplete);
+    public void Send(ResultViewSignal signal)
+    {
+        view.ShowCards(signal.CardTheme, signal.CardNumberTheme);
+        view.Show(
+            signal.IsSuccess, signal.ShouldShowReward, signal.IsInReview, signal.CanShowOW, signal.IsMissionComplete);
+    }
 }

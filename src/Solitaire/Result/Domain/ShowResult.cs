@@ -6,8 +6,16 @@ namespace Solitaire.Result.Domain;
 
 /// <summary>What the result screen shows.</summary>
 /// <param name="IsMissionComplete">Whether a mission was paid out by itself after this game.</param>
+/// <param name="CardTheme">The player's card back, which the screen's picture of cards shows.</param>
+/// <param name="CardNumberTheme">The player's card face.</param>
 public sealed record ResultViewSignal(
-    bool IsSuccess, bool ShouldShowReward, bool IsInReview, bool CanShowOW, bool IsMissionComplete);
+    bool IsSuccess,
+    bool ShouldShowReward,
+    bool IsInReview,
+    bool CanShowOW,
+    bool IsMissionComplete,
+    int CardTheme,
+    int CardNumberTheme);
 
 public interface IShowResultInputPort
 {
@@ -37,7 +45,9 @@ public sealed class ShowResult(
             ShouldShowReward: game.IsSuccess && player.CanShowSuccessReward && !appSettings.IsInReview,
             appSettings.IsInReview,
             player.CanShowOW(),
-            missions.ShouldShowMissionComplete);
+            missions.ShouldShowMissionComplete,
+            player.CardThemeIndex,
+            player.CardNumberThemeIndex);
         if (signal.IsSuccess)
         {
             if (player.CountUpReviewCountAtGameClear(adSettings))

@@ -25,10 +25,9 @@ public sealed class ResultView : Canvas, IResultView
         "ゲームクリア！",
         "おめでとうございます！").Named("success");
 
-    private readonly Widget _failure = Outcome(
-        new Widget().With(new Image(Illustrations.FallenCards).Sized(520, 390)),
-        "ざんねん…",
-        "次こそクリアを目指しましょう！").Named("failure");
+    private readonly Image _fallenCards = new Image(Illustrations.FallenCards(0, 0)).Named("fallen-cards").Sized(520, 390);
+
+    private readonly Widget _failure;
 
     private readonly Widget _missionComplete = new Row { Style = Styles.Lit(Palette.Pink), Padding = new(24, 0) }
         .Sized(Place.Auto, 72)
@@ -44,6 +43,8 @@ public sealed class ResultView : Canvas, IResultView
     public ResultView(SuccessRewardConfirmationPopup rewardPopup, BlackFrames frames)
     {
         (_rewardPopup, _frames) = (rewardPopup, frames);
+        _failure = Outcome(new Widget().With(_fallenCards), "ざんねん…", "次こそクリアを目指しましょう！")
+            .Named("failure");
         (OnTapHome, OnTapRetry, OnTapMission) = (Leaving(_home), Leaving(_retry), Leaving(_mission));
         Add(new Column(36) { Alignment = Alignment.Center, Padding = new(2 * Ui.Margin, 0) }
             .At(Place.Fill(0, 0, 0, AdLayout.RectangleHeight))
@@ -77,6 +78,9 @@ public sealed class ResultView : Canvas, IResultView
 
         _showed.OnNext(shouldShowReward);
     }
+
+    public void ShowCards(int cardTheme, int cardNumberTheme) =>
+        _fallenCards.Sprite = Illustrations.FallenCards(cardTheme, cardNumberTheme);
 
     public void Hide() => Active = false;
 

@@ -25,7 +25,7 @@ public sealed class SetCardTheme(PlayerStatusEntity player, ISavePlayerStatusInp
     }
 }
 
-/// <summary>Stores the chosen card face. Only the settings screen reads it.</summary>
+/// <summary>Stores the chosen card face, which the game takes when it next lays out its cards.</summary>
 public sealed class SetCardNumberTheme(PlayerStatusEntity player, ISavePlayerStatusInput save)
     : ISetCardNumberThemeInputPort
 {

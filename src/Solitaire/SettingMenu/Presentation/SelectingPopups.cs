@@ -77,8 +77,8 @@ public sealed class CardThemeSelectingPopup : SelectingPopup, ICardThemeSelector
         AddHeading("表面");
         _markFace = AddRow<int>(
             SetCardNumberTheme,
-            new(0, "card-face-1", "シンプル", Preview(CardArt.Face(0, Suit.Heart, 7))),
-            new(1, "card-face-2", "クラシック", Preview(CardArt.PipFaceSample)));
+            new(0, "card-face-1", "シンプル", Preview(CardArt.Face(0, 0, Suit.Heart, 7))),
+            new(1, "card-face-2", "クラシック", Preview(CardArt.Face(0, 1, Suit.Heart, 7))));
     }
 
     public Observable<int> OnChangeCardTheme => _chosenBack;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Solitaire.InGameKlondike.Board;
 using Solitaire.InGameKlondike.Presentation;
 
@@ -52,6 +53,35 @@ public sealed class MoveTests : IDisposable
         await _table.Hand.Tap(card);
 
         Assert.Equal(pile, _table.PileOf(card));
+    }
+
+    [Theory]
+    [InlineData("c-2", 0.3f, 0, "MoveCard Deck,c-2")]
+    [InlineData("c-2", 0.3f, 4, "MoveCard Deck,c-2")]
+    [InlineData("c-2", 0.6f, 0, "MoveCard Deck,c-2|MoveCard Deck,c-6")]
+    [InlineData("c-2", 0.3f, 20, "MoveCard Deck,c-2|MoveCard Deck,c-6")]
+    [InlineData("s-6", 0.3f, 0, "MoveCard h-7,s-6")]
+    [InlineData("stock", 0.3f, 0, "Draw normal|Draw full_draw")]
+    public async Task A_double_click_on_a_card_sends_only_that_card(
+        string target, float pause, float pixelsApart, string records)
+    {
+        await Start();
+        var point = _table.Host.Camera.WorldToScreen(_table.Board.SelfAndDescendants
+            .First(node => node.Name == target).WorldPosition.AsVector2());
+
+        await Click(point);
+        await _table.Wait(pause);
+        await Click(point + new Vector2(pixelsApart, 0));
+        await _table.Wait(0.25f);
+
+        Assert.Equal(records.Split('|'), _table.Log);
+
+        async Task Click(Vector2 at)
+        {
+            _table.Host.Pointer.Press(at);
+            _table.Host.Pointer.Release(at);
+            await _table.Hand.Frames(2);
+        }
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class RandomPlayTests
     {
         var deal = Deals.Shuffled(seed, isEasy, Deals.Settings());
         using var table = new Table();
-        await table.Start(board => board.Prepare(deal, cardTheme: 0, bgTheme: 0));
+        await table.Start(board => board.Prepare(deal, cardTheme: 0, cardNumberTheme: 0, bgTheme: 0));
         var firstDeal = await table.Look();
 
         foreach (var action in actions)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Art.Pictures;
 using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Tweens;
@@ -27,24 +28,34 @@ public sealed class PlayingCard : Node
 {
     private const float MoveSeconds = 0.2f;
     private const float TurnSeconds = 0.14f;
+    private const float LiftSeconds = 0.08f;
+    private const float LiftScale = 1.05f;
 
+    /// <summary>Where a lifted card's shadow falls: a little down and to the right, and behind the card.</summary>
+    private static readonly Vector3 ShadowDrop = new(0.04f, -0.08f, 0.05f);
+
+    private readonly SpriteRenderer _shadow = new() { Name = "lift-shadow", Opacity = 0 };
     private readonly SpriteRenderer _renderer;
     private readonly PlayingCardModel _model;
     private readonly Sprite? _openSprite;
     private readonly Sprite _backSprite;
     private Tween? _move;
     private Tween? _turn;
+    private Tween? _lift;
 
     /// <summary>A new card lies face down.</summary>
-    public PlayingCard(PlayingCardModel model, int cardThemeIdx)
+    /// <param name="cardThemeIdx">The back, and the paper of the face.</param>
+    /// <param name="cardNumberThemeIdx">The style of the face.</param>
+    public PlayingCard(PlayingCardModel model, int cardThemeIdx, int cardNumberThemeIdx)
     {
         (Name, Tag) = (model.CardId, GameStageTagNames.TrumpCard);
         _model = model;
         _model.IsOpen = false;
-        _openSprite = PlayingCardSpriteLoader.GetSprite(cardThemeIdx, model.Suit, model.Rank);
+        _openSprite = PlayingCardSpriteLoader.GetSprite(cardThemeIdx, cardNumberThemeIdx, model.Suit, model.Rank);
         _backSprite = PlayingCardSpriteLoader.GetBackSprite(cardThemeIdx);
         _renderer = Add(new SpriteRenderer(_backSprite));
         Collider = Add(new BoxCollider(BoardLayout.CardSize));
+        Add(_shadow);
     }
 
     /// <summary>Raised by a tap on the card while it is face up.</summary>
@@ -63,6 +74,9 @@ public sealed class PlayingCard : Node
     public bool IsGestureLock { get; set; }
 
     public bool IsMoving => _move is { IsRunning: true };
+
+    /// <summary>In the hand: a little larger, over a shadow. The next move that ends in a place settles it.</summary>
+    public bool IsLifted { get; private set; }
 
     public string CardId => _model.CardId;
 
@@ -100,6 +114,7 @@ public sealed class PlayingCard : Node
         _move = this.Tween(MoveSeconds, Slide).OnComplete(() =>
         {
             WorldPosition = position;
+            Settle();
             callback?.Invoke();
         });
 
@@ -109,6 +124,28 @@ public sealed class PlayingCard : Node
             {
                 WorldPosition = Vector3.Lerp(from, to, progress);
             }
+        }
+    }
+
+    /// <summary>Picks the card up, with the cards that lie on it down to <paramref name="runLength"/> below.</summary>
+    public void Lift(float runLength)
+    {
+        if (!IsLifted)
+        {
+            IsLifted = true;
+            _shadow.Sprite = CardArt.LiftShadow((int)MathF.Round(runLength * Camera.PixelsPerUnit));
+            _shadow.Position = ShadowDrop - new Vector3(0, runLength / 2, 0);
+            AnimateLift(LiftScale, 1);
+        }
+    }
+
+    /// <summary>Puts the card down where it is.</summary>
+    public void Settle()
+    {
+        if (IsLifted)
+        {
+            IsLifted = false;
+            AnimateLift(1, 0);
         }
     }
 
@@ -147,6 +184,17 @@ public sealed class PlayingCard : Node
     public bool CanPlace(CardColors cardColor, int cardNumber) => _model.CanPlaceInLane(cardColor, cardNumber);
 
     public Sprite? GetCurrentSprite() => _renderer.Sprite;
+
+    private void AnimateLift(float scale, float shadowOpacity)
+    {
+        var (fromScale, fromOpacity) = (Scale.X, _shadow.Opacity);
+        _lift?.Kill();
+        _lift = this.Tween(LiftSeconds, progress =>
+        {
+            Scale = new Vector2(float.Lerp(fromScale, scale, progress));
+            _shadow.Opacity = float.Lerp(fromOpacity, shadowOpacity, progress);
+        });
+    }
 
     public void ShowRenderer() => _renderer.Visible = true;
 

@@ -7,8 +7,8 @@ namespace Solitaire.InGameKlondike.Board.Cards;
 /// <summary>Finds the pictures of the cards in a card theme.</summary>
 public static class PlayingCardSpriteLoader
 {
-    public static Sprite? GetSprite(int cardThemeIdx, CardSuits picture, int cardNumber) =>
-        Enum.IsDefined(picture) ? CardArt.Face(cardThemeIdx, (Suit)picture, cardNumber) : null;
+    public static Sprite? GetSprite(int cardThemeIdx, int cardNumberThemeIdx, CardSuits picture, int cardNumber) =>
+        Enum.IsDefined(picture) ? CardArt.Face(cardThemeIdx, cardNumberThemeIdx, (Suit)picture, cardNumber) : null;
 
     public static Sprite GetBackSprite(int cardThemeIdx) => CardArt.Back(cardThemeIdx);
 

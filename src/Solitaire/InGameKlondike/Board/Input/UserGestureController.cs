@@ -8,13 +8,18 @@ using Solitaire.InGameKlondike.Domain.Cards;
 
 namespace Solitaire.InGameKlondike.Board.Input;
 
-/// <summary>Turns the pointer into taps and drags. Carried cards belong to their pile until the drop.</summary>
+/// <summary>
+/// Turns the pointer into taps and drags. Carried cards belong to their pile until the drop. The later presses of a
+/// double click on a card belong to its first tap, so that they do not send on the card that the tap uncovered; those
+/// on the stock each draw.
+/// </summary>
 public sealed class UserGestureController(GameStage gameStage) : Node
 {
     private const float ClickBorderTime = 0.25f;
     private const float ClickBorderDistance = 0.5f;
 
     private Gesture? _gesture;
+    private bool _hasTappedCard;
 
     /// <summary>Switching input off also sends carried cards back.</summary>
     public bool Available
@@ -62,7 +67,10 @@ public sealed class UserGestureController(GameStage gameStage) : Node
         var point = Host.Camera.ScreenToWorld(pointer.Position);
         if (pointer.WentDown)
         {
-            PointDown(point);
+            if (pointer.ClickCount == 1 || !_hasTappedCard)
+            {
+                PointDown(point);
+            }
         }
         else if (pointer.IsHeld)
         {
@@ -107,6 +115,7 @@ public sealed class UserGestureController(GameStage gameStage) : Node
 
     private void PointDown(Vector2 point)
     {
+        _hasTappedCard = false;
         if (IsReceivedEventSystem())
         {
             return;
@@ -127,6 +136,11 @@ public sealed class UserGestureController(GameStage gameStage) : Node
             var step = point - gesture.Point;
             gesture.Distance += step.Length();
             gesture.Point = point;
+            if (gesture.Distance > 0)
+            {
+                card.Lift(gesture.RunLength);
+            }
+
             card.Move(new Vector3(card.TargetPosition.AsVector2() + step, ZPositions.Drag), CardMoveTypes.Immediately);
         }
     }
@@ -151,6 +165,7 @@ public sealed class UserGestureController(GameStage gameStage) : Node
     private void Click(Gesture gesture)
     {
         gesture.Card?.Move(gesture.Origin, CardMoveTypes.Immediately);
+        gesture.Card?.Settle();
         if (IsReceivedEventSystem())
         {
             return;
@@ -162,6 +177,7 @@ public sealed class UserGestureController(GameStage gameStage) : Node
         }
         else
         {
+            _hasTappedCard = gesture.Hit is PlayingCard;
             gesture.Card?.Progress();
         }
     }
@@ -191,6 +207,9 @@ public sealed class UserGestureController(GameStage gameStage) : Node
         public PlayingCard[] Run { get; } = card?.ParentHolder?.GetOverlappingCardsAbove(card) ?? [];
 
         public Vector3 Origin { get; } = card?.TargetPosition ?? default;
+
+        /// <summary>From the carried card down to the last card that it carries, in world units.</summary>
+        public float RunLength => Run.Length > 1 ? Origin.Y - Run[^1].TargetPosition.Y : 0;
 
         public Vector2 Point { get; set; }
 

@@ -45,6 +45,12 @@ public sealed class Deck : Node
             .With(Background, _drawPileAnchor, _badge, tapArea);
         _upcardAnchor = Add(new Node { Position = back + BoardLayout.StockToFan });
         _discardAnchor = Add(new Node { Position = _upcardAnchor.Position + underOldestUpcard });
+        WasteMark = Add(new SpriteRenderer(CardArt.WaitingCards)
+        {
+            Name = "waiting-cards",
+            Position = Background.Position + BoardLayout.StockToFan,
+            Visible = false,
+        });
     }
 
     /// <summary>Raised with the undo value of every draw and recycle.</summary>
@@ -54,6 +60,9 @@ public sealed class Deck : Node
     public Func<PlayingCard, bool> OnProgressCard { get; set; } = _ => false;
 
     public SpriteRenderer Background { get; }
+
+    /// <summary>Shown in the fan's place while the fan is empty and drawn cards wait out of sight.</summary>
+    public SpriteRenderer WasteMark { get; }
 
     public IReadOnlyList<PlayingCard> DrawPile => _drawPile;
 
@@ -251,6 +260,7 @@ public sealed class Deck : Node
         _drawPile.Clear();
         _upcards.Clear();
         _discard.Clear();
+        UpdateWasteMark();
         UpdateDisplay();
     }
 
@@ -276,11 +286,12 @@ public sealed class Deck : Node
 
     private static IEnumerable<string> IdsOf(List<PlayingCard> cards) => cards.Select(card => card.CardId);
 
-    private static void Adopt(List<PlayingCard> cards, int index, PlayingCard card, Node anchor)
+    private void Adopt(List<PlayingCard> cards, int index, PlayingCard card, Node anchor)
     {
         cards.Insert(index, card);
         card.SetCardState(PlayingCardStates.Deck);
         card.SetParent(anchor);
+        UpdateWasteMark();
     }
 
     private void Put(List<PlayingCard> cards, int index, PlayingCard card, Node anchor, CardMoveTypes moveType)
@@ -296,7 +307,13 @@ public sealed class Deck : Node
         cards.RemoveAt(index);
         card.SetCardState(PlayingCardStates.Stage);
         card.SetParent(_boardRoot);
+        UpdateWasteMark();
         return index;
+    }
+
+    private void UpdateWasteMark()
+    {
+        WasteMark.Visible = _upcards.Count == 0 && ExistsDiscard;
     }
 
     private PlayingCard Take(PlayingCard card)

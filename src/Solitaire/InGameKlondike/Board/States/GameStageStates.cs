@@ -20,12 +20,6 @@ public sealed class IdleState(GameStage context) : StateBase<GameStage, GameStag
         base.Enter();
         Context.Container.Active = false;
     }
-
-    public override void Exit()
-    {
-        base.Exit();
-        Context.Container.Active = true;
-    }
 }
 
 /// <summary>Takes the board away.</summary>

@@ -7,7 +7,7 @@ using Solitaire.InGameKlondike.Presentation;
 
 namespace Solitaire.InGameKlondike.Board.States;
 
-/// <summary>Lays out a new deal or a saved game, spread over a few frames.</summary>
+/// <summary>Lays out a new deal or a saved game, spread over a few frames and out of sight until it is done.</summary>
 public sealed class PrepareState(GameStage context) : StateBase<GameStage, GameStageStates>(context)
 {
     private const int CardsPerFrame = 10;
@@ -34,7 +34,7 @@ public sealed class PrepareState(GameStage context) : StateBase<GameStage, GameS
         var game = Context.GameViewModel;
         Context.Refresh();
         VibrationManager.IsVibrate = false;
-        Context.Container.Active = true;
+        Context.Container.Active = false;
         Context.HideHint();
         if (game.PlayFlag != 0)
         {
@@ -53,6 +53,7 @@ public sealed class PrepareState(GameStage context) : StateBase<GameStage, GameS
         }
 
         Context.ChangeTheme(game.BgTheme);
+        Context.Container.Active = true;
         Context.Save();
         OnComplete?.Invoke();
     }

@@ -13,9 +13,9 @@ public interface ICreateGameInputPort
 
 public interface ICreateGameOutputPort
 {
-    void Create(FirstDealData dealData, int cardTheme, int bgTheme);
+    void Create(FirstDealData dealData, int cardTheme, int cardNumberTheme, int bgTheme);
 
-    void Create(InGameDto inGameDto, int cardTheme, int bgTheme);
+    void Create(InGameDto inGameDto, int cardTheme, int cardNumberTheme, int bgTheme);
 }
 
 /// <summary>Decides which game the board lays out: the first deal again, the saved game or a new deal.</summary>
@@ -86,7 +86,7 @@ public sealed class CreateGameForLocal(
             return await ReplayFirstDeal(cancelToken);
         }
 
-        output.Create(saved, player.CardThemeIndex, player.BgThemeIndex);
+        output.Create(saved, player.CardThemeIndex, player.CardNumberThemeIndex, player.BgThemeIndex);
         return true;
     }
 
@@ -107,6 +107,6 @@ public sealed class CreateGameForLocal(
         // No piles until the board's first save: a restart before that must not find those of the last game.
         game.TakeBoard(new InGameDto { PlayFlag = 1, IsAuto = game.IsAuto });
         await games.SaveAsync(InGameService.Transfer(game), cancelToken);
-        output.Create(deal, player.CardThemeIndex, player.BgThemeIndex);
+        output.Create(deal, player.CardThemeIndex, player.CardNumberThemeIndex, player.BgThemeIndex);
     }
 }

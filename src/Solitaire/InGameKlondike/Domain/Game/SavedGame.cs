@@ -17,10 +17,11 @@ public static partial class SavedGame
         OldUndoListValues = string.Join(OldUndoSeparator, board.OldUndoList.Values),
     };
 
-    public static SolitaireGameViewModel ToViewModel(this InGameDto saved, int cardTheme = 0, int bgTheme = 0)
+    public static SolitaireGameViewModel ToViewModel(
+        this InGameDto saved, int cardTheme = 0, int cardNumberTheme = 0, int bgTheme = 0)
     {
         var board = CopyFields(saved);
-        (board.CardTheme, board.BgTheme) = (cardTheme, bgTheme);
+        (board.CardTheme, board.CardNumberTheme, board.BgTheme) = (cardTheme, cardNumberTheme, bgTheme);
         board.UndoActionList = UndoActionData.FromJson(saved.UndoActionListString);
         var keys = saved.OldUndoListKeys == "" ? [] : saved.OldUndoListKeys.Split(OldUndoSeparator);
         foreach (var (key, value) in keys.Zip(saved.OldUndoListValues.Split(OldUndoSeparator)))
