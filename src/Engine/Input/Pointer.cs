@@ -33,7 +33,11 @@ public sealed class Pointer
 
     public void Turn(float notches) => _pendingWheel += notches;
 
-    internal void Advance()
+    /// <summary>Whether a button is held or input waits for a later frame.</summary>
+    internal bool IsBusy => IsHeld || _events.Count > 0 || _pendingWheel != 0;
+
+    /// <returns>Whether anything happened.</returns>
+    internal bool Advance()
     {
         (WentDown, WentUp, Moved) = (false, false, false);
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
@@ -42,7 +46,7 @@ public sealed class Pointer
             // A drag is seen where it ends before it is released there.
             if (next.Down == false && IsHeld && Moved)
             {
-                return;
+                return true;
             }
 
             _events.Dequeue();
@@ -52,5 +56,7 @@ public sealed class Pointer
             WentUp = next.Down == false && IsHeld;
             IsHeld = next.Down ?? IsHeld;
         }
+
+        return WentDown || WentUp || Moved || Wheel != 0;
     }
 }
