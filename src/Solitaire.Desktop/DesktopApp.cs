@@ -17,6 +17,9 @@ internal static class DesktopApp
     /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
     private const float MaxFrameSeconds = 1f / 3;
 
+    /// <summary>The music is fed again this long before it would run dry.</summary>
+    private static readonly TimeSpan AudioMargin = TimeSpan.FromSeconds(1);
+
     public static void Run(IConfiguration settings)
     {
         using var quit = new QuitSignals();
@@ -77,11 +80,12 @@ internal static class DesktopApp
 
     private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
+        host.Scheduler.WorkArrived = window.Wake;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!window.IsClosed && !quit.IsRaised)
         {
-            window.PollEvents(host);
+            var hadEvents = window.PollEvents(host);
             var now = clock.Elapsed;
             if (!window.IsMinimized)
             {
@@ -91,6 +95,14 @@ internal static class DesktopApp
 
             speaker.Pump(isMuted: window.IsMinimized);
             lastFrame = now;
+            var idle = hadEvents ? TimeSpan.Zero : IdleTime(host, window, speaker);
+            if (idle > TimeSpan.Zero)
+            {
+                window.Wait(idle, isStillIdle: () => IdleTime(host, window, speaker) > TimeSpan.Zero);
+                CatchUp(host, window, clock.Elapsed - lastFrame, idle);
+                (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
+                continue;
+            }
 
             // Frames keep a steady beat, but those that were missed are not made up for.
             nextFrame += TimeSpan.FromSeconds(1.0 / host.TargetFrameRate);
@@ -103,6 +115,30 @@ internal static class DesktopApp
             {
                 nextFrame = clock.Elapsed;
             }
+        }
+    }
+
+    /// <summary>How long the loop may sleep: until input, work from another thread, a due moment or the music.</summary>
+    private static TimeSpan IdleTime(Host host, Window window, Speaker speaker)
+    {
+        var idle = window.IsMinimized ? double.PositiveInfinity : host.IdleSeconds();
+        var music = speaker.Ahead - AudioMargin;
+        return idle <= 0 || music <= TimeSpan.Zero ? TimeSpan.Zero
+            : idle >= music.TotalSeconds ? music
+            : TimeSpan.FromSeconds(idle);
+    }
+
+    /// <summary>
+    /// Hands the time slept to the app in one frame, before any input that woke the loop, so that delays and clocks
+    /// stay exact. Nothing moved while the loop slept, so no tween or animation jumps; a tween that the input starts
+    /// gets the short frame that follows. Past the time asked for, the usual limit of a frame applies.
+    /// </summary>
+    private static void CatchUp(Host host, Window window, TimeSpan slept, TimeSpan asked)
+    {
+        if (!window.IsMinimized)
+        {
+            host.Step((float)Math.Min(slept.TotalSeconds, asked.TotalSeconds + MaxFrameSeconds));
+            window.Present(host);
         }
     }
 }

@@ -6,7 +6,13 @@ namespace Solitaire.Desktop;
 /// <summary>Plays the music. Without an audio device it does everything else and stays silent.</summary>
 internal sealed unsafe class Speaker : IAudioSource
 {
-    private const int QueuedSamples = AudioClip.SampleRate;
+    /// <summary>Queued at a time: a second.</summary>
+    private const int ChunkSamples = AudioClip.SampleRate;
+
+    /// <summary>The device is kept this far ahead, so that a loop which sleeps between frames can leave it alone.</summary>
+    private const int AheadSamples = 4 * AudioClip.SampleRate;
+
+    private static readonly TimeSpan StartingPoll = TimeSpan.FromMilliseconds(50);
 
     private Task<nint>? _opening;
     private Task<short[]>? _samples;
@@ -35,6 +41,29 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>How long the device can go without <see cref="Pump"/> and not run dry, or start late.</summary>
+    public TimeSpan Ahead
+    {
+        get
+        {
+            var hasNoDevice = _opening is { IsCompleted: true } && Stream is null;
+            if (!IsPlaying || hasNoDevice)
+            {
+                return TimeSpan.MaxValue;
+            }
+
+            if (Stream is null || _samples is not { IsCompleted: true })
+            {
+                return StartingPoll;
+            }
+
+            const double BytesPerSecond = sizeof(short) * AudioClip.SampleRate;
+            return _isSounding
+                ? TimeSpan.FromSeconds(SDL3.SDL_GetAudioStreamQueued(Stream) / BytesPerSecond)
+                : TimeSpan.MaxValue;
+        }
+    }
+
     private SDL_AudioStream* Stream =>
         _opening is { IsCompletedSuccessfully: true } ? (SDL_AudioStream*)_opening.Result : null;
 
@@ -47,7 +76,7 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public void Pause() => IsPlaying = false;
 
-    /// <summary>Keeps the device fed; call it every frame.</summary>
+    /// <summary>Keeps the device fed; call it every frame, and again before <see cref="Ahead"/> runs out.</summary>
     public void Pump(bool isMuted)
     {
         if (Stream is null || _samples is not { IsCompletedSuccessfully: true, Result: var samples })
@@ -62,9 +91,9 @@ internal sealed unsafe class Speaker : IAudioSource
         }
 
         SDL3.SDL_SetAudioStreamGain(Stream, Volume);
-        if (SDL3.SDL_GetAudioStreamQueued(Stream) < QueuedSamples * sizeof(short))
+        while (samples.Length > 0 && SDL3.SDL_GetAudioStreamQueued(Stream) < AheadSamples * sizeof(short))
         {
-            var count = Math.Min(QueuedSamples, samples.Length - _position);
+            var count = Math.Min(ChunkSamples, samples.Length - _position);
             fixed (short* next = &samples[_position])
             {
                 SDL3.SDL_PutAudioStreamData(Stream, (nint)next, count * sizeof(short));

@@ -16,6 +16,7 @@ internal sealed unsafe class Window : IDisposable
     private SKSurface? _surface;
     private SKRectI _viewport;
     private bool _isStale = true;
+    private int _isWaiting;
 
     public Window(string title)
     {
@@ -57,12 +58,43 @@ internal sealed unsafe class Window : IDisposable
     public bool IsMinimized { get; private set; }
 
     /// <summary>Hands everything that has happened to the host.</summary>
-    public void PollEvents(Host host)
+    /// <returns>Whether anything had happened.</returns>
+    public bool PollEvents(Host host)
     {
+        var any = false;
         SDL_Event happened;
         while (SDL3.SDL_PollEvent(&happened))
         {
+            any = true;
             Handle(happened, host);
+        }
+
+        return any;
+    }
+
+    /// <summary>
+    /// Sleeps until an event comes, <see cref="Wake"/> is called or the time is up, unless
+    /// <paramref name="isStillIdle"/> finds work first. The event stays queued for <see cref="PollEvents"/>.
+    /// </summary>
+    public void Wait(TimeSpan longest, Func<bool> isStillIdle)
+    {
+        // Set before the last look, so that work which arrives after that look always sends the event.
+        Interlocked.Exchange(ref _isWaiting, 1);
+        if (isStillIdle())
+        {
+            SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(longest.TotalMilliseconds, int.MaxValue)));
+        }
+
+        Interlocked.Exchange(ref _isWaiting, 0);
+    }
+
+    /// <summary>Ends a <see cref="Wait"/>; any thread may call it.</summary>
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref _isWaiting, 0) == 1)
+        {
+            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+            SDL3.SDL_PushEvent(&wake);
         }
     }
 

@@ -21,6 +21,8 @@ public class Dialog : Canvas
     /// <summary>As high as the widgets that are added to it.</summary>
     protected Column Panel { get; }
 
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     /// <summary>Of several open dialogs only the front one is seen, so that panels and scrims do not pile up.</summary>
     protected override void OnUpdate(float deltaTime)
     {

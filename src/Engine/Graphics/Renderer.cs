@@ -26,13 +26,18 @@ public sealed class Renderer : IDisposable
     public SKRectI Draw(SKCanvas canvas, bool everything = false)
     {
         var view = (_host.Screen.Size, _host.Camera.OrthographicSize);
-        everything |= view != _view;
+        if (view != _view)
+        {
+            // What the layout follows has changed.
+            (everything, _view) = (true, view);
+            _host.Stir();
+        }
+
         if (!_requested && !everything)
         {
             return SKRectI.Empty;
         }
 
-        _view = view;
         var items = DrawList.Of(_host);
         _requested = false;
         var changed = FindChanges(items);
@@ -52,7 +57,13 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _cache.Dispose();
 
-    internal void RequestDraw() => _requested = true;
+    internal bool IsDrawPending => _requested;
+
+    internal void RequestDraw()
+    {
+        _requested = true;
+        _host.Stir();
+    }
 
     private static SKRect Union(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
 

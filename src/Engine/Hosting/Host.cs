@@ -18,6 +18,7 @@ public sealed class Host : IDisposable
     private readonly List<Node> _updating = [];
     private readonly Subject<bool> _pause = new();
     private readonly long _startedAt;
+    private bool _stirred = true;
 
     static Host() => ObservableSystem.RegisterUnhandledExceptionHandler(failure => Current.Report(failure));
 
@@ -78,7 +79,15 @@ public sealed class Host : IDisposable
     internal static Host? CurrentOrNull => Running.Value;
 
     /// <summary>Set when a node has been added, removed, started, activated or deactivated.</summary>
-    internal bool TreeChanged { get; set; } = true;
+    internal bool TreeChanged
+    {
+        get;
+        set
+        {
+            field = value;
+            _stirred |= value;
+        }
+    } = true;
 
     internal List<Tween> Tweens { get; } = [];
 
@@ -90,14 +99,44 @@ public sealed class Host : IDisposable
     /// <summary>Runs one frame up to, but not including, the drawing.</summary>
     public void Step(float deltaTime) => Invoke(() =>
     {
+        (_stirred, Scheduler.Stirred) = (false, false);
         DeltaTime = deltaTime;
         FrameTime += deltaTime;
-        Pointer.Advance();
+        _stirred |= Pointer.Advance();
         Guard(Ui.Dispatch);
         Scheduler.Resume(Report);
         UpdateNodes();
         UpdateTweens();
     });
+
+    /// <summary>
+    /// How long the app can go without a frame, unless input comes or work arrives: zero when the next frame is
+    /// needed, infinity when nothing is due. Asked after a frame and its drawing.
+    /// </summary>
+    /// <remarks>
+    /// A frame in which nothing happened proves that every wait on a condition has seen the state that it will see
+    /// until something does happen, because nothing changes the app's state between frames but input and work that
+    /// arrives from outside, and both wake the loop. What is left are the moments that time alone brings.
+    /// </remarks>
+    public double IdleSeconds()
+    {
+        if (_stirred || Scheduler.Stirred || Scheduler.HasArrivals || Tweens.Count > 0 || Pointer.IsBusy
+            || Renderer.IsDrawPending)
+        {
+            return 0;
+        }
+
+        var idle = Scheduler.NextDue() - FrameTime;
+        foreach (var node in _updating)
+        {
+            idle = Math.Min(idle, node.IdleSecondsIfActive);
+        }
+
+        return Math.Max(0, idle);
+    }
+
+    /// <summary>Marks the current frame as one in which something happened, so that the next one follows.</summary>
+    internal void Stir() => _stirred = true;
 
     /// <summary>Runs <paramref name="action"/> as frame code: whatever it awaits resumes in later frames.</summary>
     public void Invoke(Action action)
@@ -160,6 +199,8 @@ public sealed class Host : IDisposable
 
         foreach (var node in _updating)
         {
+            // An update that was due in this frame may have changed what a wait looks at.
+            _stirred |= node.IdleSecondsIfActive <= DeltaTime;
             try
             {
                 node.RunFrame(DeltaTime);
@@ -174,6 +215,7 @@ public sealed class Host : IDisposable
     private void UpdateTweens()
     {
         // A tween that a callback starts gets its first step in the next frame.
+        _stirred |= Tweens.Count > 0;
         foreach (var tween in Tweens.ToArray())
         {
             try

@@ -44,7 +44,11 @@ public sealed class Pointer(TimeProvider clock, TimeSpan doubleClickTime)
 
     public void Turn(float notches) => _pendingWheel += notches;
 
-    internal void Advance()
+    /// <summary>Whether a button is held or input waits for a later frame.</summary>
+    internal bool IsBusy => IsHeld || _events.Count > 0 || _pendingWheel != 0;
+
+    /// <returns>Whether anything happened.</returns>
+    internal bool Advance()
     {
         (WentDown, WentUp, Moved) = (false, false, false);
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
@@ -53,7 +57,7 @@ public sealed class Pointer(TimeProvider clock, TimeSpan doubleClickTime)
             // A drag is seen where it ends before it is released there.
             if (next.Down == false && IsHeld && Moved)
             {
-                return;
+                return true;
             }
 
             _events.Dequeue();
@@ -67,6 +71,8 @@ public sealed class Pointer(TimeProvider clock, TimeSpan doubleClickTime)
                 Count(next.Position, next.Time);
             }
         }
+
+        return WentDown || WentUp || Moved || Wheel != 0;
     }
 
     private void Count(Vector2 position, long time)

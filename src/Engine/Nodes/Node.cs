@@ -106,10 +106,19 @@ public class Node
         type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType
             != typeof(Node));
 
+    /// <summary>What <see cref="IdleSeconds"/> means for the frame loop: zero until the node has started.</summary>
+    internal float IdleSecondsIfActive => IsDestroyed || !Active ? float.PositiveInfinity : _started ? IdleSeconds : 0;
+
     /// <summary>Multiplies the colours of the node and its children.</summary>
     internal virtual Vector4 GroupTint => new(1, 1, 1, Opacity);
 
     protected Host Host => AttachedHost ?? Host.Current;
+
+    /// <summary>
+    /// How long <see cref="OnUpdate"/> can go without a frame when nothing else happens, so that the loop may sleep:
+    /// zero while it animates or counts time, infinity while it only follows the app's state or the pointer.
+    /// </summary>
+    protected virtual float IdleSeconds => 0;
 
     /// <summary>Makes <paramref name="child"/> the last, and so the front-most, child.</summary>
     public T Add<T>(T child)

@@ -15,5 +15,11 @@ public interface IEntryPoint
 /// <summary>An entry point that is called every frame while its scope lives.</summary>
 public interface ITickable
 {
+    /// <summary>
+    /// How long the ticks can be left out when nothing else happens; they then come as one. Zero when each frame
+    /// counts, infinity when a tick does nothing.
+    /// </summary>
+    float IdleSeconds => 0;
+
     void Tick(float deltaTime);
 }

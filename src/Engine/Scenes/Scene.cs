@@ -45,6 +45,20 @@ public sealed class Scene : Node
         DestroyChildren();
     }
 
+    protected override float IdleSeconds
+    {
+        get
+        {
+            var idle = float.PositiveInfinity;
+            foreach (var tickable in _tickables)
+            {
+                idle = Math.Min(idle, tickable.IdleSeconds);
+            }
+
+            return idle;
+        }
+    }
+
     protected override void OnUpdate(float deltaTime)
     {
         foreach (var tickable in _tickables)

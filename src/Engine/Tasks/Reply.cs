@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Tasks;
 
 /// <summary>"Send, then wait for the callback" as one awaitable step. Only the token ends the wait early.</summary>
@@ -5,8 +7,14 @@ public static class Reply
 {
     public static async Task<T> To<T>(Action<Action<T>> send, CancellationToken cancelToken)
     {
-        var reply = new TaskCompletionSource<T>();
-        send(value => reply.TrySetResult(value));
+        var (reply, scheduler) = (new TaskCompletionSource<T>(), Host.Current.Scheduler);
+
+        // The callback may come on another thread, while the loop sleeps.
+        send(value =>
+        {
+            reply.TrySetResult(value);
+            scheduler.Wake();
+        });
         await Wait.Until(() => reply.Task.IsCompleted, cancelToken);
         return await reply.Task;
     }

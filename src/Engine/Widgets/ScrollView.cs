@@ -66,6 +66,9 @@ public class ScrollView : Widget
 
     internal void EndDrag() => _grip = null;
 
+    protected override float IdleSeconds =>
+        _grip is null && _speed == 0 && _wheelDistance == 0 ? float.PositiveInfinity : 0;
+
     protected override void OnUpdate(float deltaTime)
     {
         var glide = 0f;

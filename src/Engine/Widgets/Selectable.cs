@@ -50,6 +50,9 @@ public abstract class Selectable : Box
     internal override Matrix3x2 Transform(Matrix3x2 parentToScreen) =>
         Matrix3x2.CreateTranslation(0, IsPressed && Interactable ? PressDepth : 0) * base.Transform(parentToScreen);
 
+    protected override float IdleSeconds =>
+        Colors.FadeDuration <= 0 || _tint == StateTint ? float.PositiveInfinity : 0;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (Colors.FadeDuration <= 0)

@@ -52,6 +52,8 @@ internal sealed class CampaignContentPool : Widget
     }
 
     /// <summary>Moves each row at most once, so a fast scroll is caught up by seven rows a frame.</summary>
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         // Whole rows, so that rounding cannot send a row back and forth between the two borders.

@@ -47,6 +47,8 @@ internal sealed class FullScreenSample : Canvas
         }
     }
 
+    protected override float IdleSeconds => _isVideo ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (!_isVideo)

@@ -102,6 +102,8 @@ public sealed class MaxAdView(IMediationSdk sdk, IHeaderBiddingSdk bidding, MaxA
         return _appOpen?.Show(cancelToken) ?? Task.CompletedTask;
     }
 
+    protected override float IdleSeconds => _interstitial.IdleSeconds;
+
     protected override void OnUpdate(float deltaTime) => _interstitial.Tick(deltaTime);
 
     private static void Create(IInlineAd ad, BidOutcome? bid)

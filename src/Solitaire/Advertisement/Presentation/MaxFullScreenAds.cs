@@ -33,6 +33,9 @@ internal sealed class MaxInterstitial(IMediationSdk sdk, IFullScreenAd ad)
         LoadInterstitial();
     }
 
+    /// <summary>Until the wait for a load runs out.</summary>
+    public float IdleSeconds => _isLimitWaitingIv ? float.PositiveInfinity : LimitForIvWaiting - _timeForIvWaiting;
+
     public void Tick(float deltaTime)
     {
         if (!_isLimitWaitingIv)

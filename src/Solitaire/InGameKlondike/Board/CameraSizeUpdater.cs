@@ -62,6 +62,8 @@ public sealed class CameraSizeUpdater : Node
 
     protected override void OnAttach() => UpdateOrthographicSize();
 
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (IsAlwaysUpdate)

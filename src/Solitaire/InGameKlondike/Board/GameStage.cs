@@ -180,6 +180,9 @@ public sealed partial class GameStage : Node, IGameStage
     public TicketHolder? FindLaneFor(PlayingCard card) =>
         TicketLanes.FirstOrDefault(lane => lane != card.ParentHolder && lane.CanPlace(card));
 
+    /// <summary>Playing only adds up the frame time, which may come in one long frame.</summary>
+    protected override float IdleSeconds => _fsm.HasNextState ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime) => _fsm.Update();
 
     private void AddStates()

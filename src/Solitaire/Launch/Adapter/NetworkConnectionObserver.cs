@@ -19,6 +19,8 @@ public sealed class NetworkConnectionObserver(IReachability network) : INetworkC
 
     public Observable<Unit> OnDisconnected => _disconnected;
 
+    public float IdleSeconds => IntervalSeconds - _sinceCheck;
+
     public void Tick(float deltaTime)
     {
         _sinceCheck += deltaTime;

@@ -52,6 +52,8 @@ public sealed class PaintableImage(Sprite source, SKSizeI brush, float paintThre
         painter.DrawImage(image, LocalRect);
     }
 
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (!CanPaint || _texture is null)

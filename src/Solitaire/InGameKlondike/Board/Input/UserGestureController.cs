@@ -56,6 +56,9 @@ public sealed class UserGestureController(GameStage gameStage) : Node
         }
     }
 
+    /// <summary>Only a held pointer moves the cards, and the loop does not sleep while one is held.</summary>
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (!IsListening)

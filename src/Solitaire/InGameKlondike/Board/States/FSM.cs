@@ -13,6 +13,9 @@ public sealed class FSM<TContext, TStates>
 
     public IState<TContext, TStates>? CurrentStateBehaviour => GetState(CurrentState);
 
+    /// <summary>Whether a requested state waits for the next update.</summary>
+    public bool HasNextState => _nextStates.Count > 0;
+
     public void AddState(
         TStates stateEnum, StateBase<TContext, TStates> stateBehaviour, bool canTransitionFromAnyState = false)
     {

@@ -24,6 +24,9 @@ public sealed class TickGameTime(ITickGameTimeOutputPort output, InGameEntity ga
 
     public void Stop() => _isDriving = false;
 
+    /// <summary>Until the clock shows the next second.</summary>
+    public float IdleSeconds => _isDriving ? MathF.Floor(game.GameTime) + 1 - game.GameTime : float.PositiveInfinity;
+
     public void Tick(float deltaTime)
     {
         if (_isDriving)

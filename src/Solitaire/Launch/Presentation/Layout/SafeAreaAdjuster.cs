@@ -35,6 +35,8 @@ public class SafeAreaAdjuster : Widget
 
     protected override void OnAttach() => Adjust(Host.Screen.Size, Host.Screen.SafeArea);
 
+    protected override float IdleSeconds => float.PositiveInfinity;
+
     protected override void OnUpdate(float deltaTime)
     {
         if (AutoAdjust)
