@@ -5,12 +5,15 @@ using Solitaire.InGameKlondike.Board;
 using Solitaire.InGameKlondike.Board.Cards;
 using Solitaire.InGameKlondike.Board.Piles;
 using Solitaire.InGameKlondike.Domain.Cards;
+using Solitaire.InGameKlondike.Domain.Undo;
+using static Solitaire.Harness.KlondikeRules;
 
 namespace Solitaire.Harness;
 
 /// <summary>
 /// Plays on whichever board a host shows, through the pointer and without waiting for cards to land.
-/// After every frame it checks that each of the 52 cards is in exactly one pile.
+/// After every frame it checks that each of the 52 cards is in exactly one pile, and after every action that the
+/// board is a position of Klondike by <see cref="KlondikeRules"/>.
 /// </summary>
 /// <param name="nextFrame">Runs one frame of the host.</param>
 public sealed class BoardDriver(Host host, Func<Task> nextFrame)
@@ -24,11 +27,16 @@ public sealed class BoardDriver(Host host, Func<Task> nextFrame)
         ? _board
         : _board = host.Root.SelfAndDescendants.OfType<GameStage>().Single();
 
+    /// <summary>The actions of the pointer so far, and how many of them changed the board.</summary>
+    public (int Actions, int Changes) PointerActions { get; private set; }
+
     private IEnumerable<PlayingCard> OpenCards => Board.Cards.Where(card => card.IsOpen);
 
     /// <summary>Does an action of the pointer; the buttons and the restart are the caller's.</summary>
     public async Task Play(BoardAction action, Func<BoardActionKind, Task> press)
     {
+        var isPointer = action.Kind <= BoardActionKind.Drop;
+        var before = isPointer ? Position() : "";
         await (action.Kind switch
         {
             BoardActionKind.Draw => Tap("stock"),
@@ -39,6 +47,11 @@ public sealed class BoardDriver(Host host, Func<Task> nextFrame)
             _ => press(action.Kind),
         });
         await Frames(action.Frames);
+        CheckRules();
+        if (isPointer)
+        {
+            PointerActions = (PointerActions.Actions + 1, PointerActions.Changes + (Position() == before ? 0 : 1));
+        }
 
         T Pick<T>(IEnumerable<T> choices) => choices.ElementAt(action.Choice % choices.Count());
     }
@@ -90,12 +103,34 @@ public sealed class BoardDriver(Host host, Func<Task> nextFrame)
         await Drop(move.Onto);
     }
 
-    private IEnumerable<(string Card, string Onto)> LegalMoves() =>
+    /// <summary>Checks the board against the rules while it is at rest between moves.</summary>
+    public void CheckRules()
+    {
+        if (_board is { IsDestroyed: false, IsPrepare: false, Cards.Count: > 0, ShuffleExecutor: var shuffle } board
+            && !shuffle.IsRunning)
+        {
+            var records = board.GameViewModel.UndoActionList.ParamList;
+            KlondikeRules.Check(board, mayHaveGaps: records.Any(record => record.Key == UndoActionKeyNames.Trick));
+        }
+    }
+
+    /// <summary>The drags that Klondike allows, each onto the top card of a pile or onto the empty pile.</summary>
+    public IEnumerable<(string Card, string Onto)> LegalMoves() =>
         from card in OpenCards
         where card.IsTopInUpcard || card.ParentHolder is TicketLane || card.ParentHolder?.GetTopTrumpCard() == card
         from pile in Board.Piles
-        where pile.CanPlace(card)
-        select (card.Name, (pile.GetTopTrumpCard() ?? (Node)pile).Name);
+        let top = pile.GetTopTrumpCard()
+        where pile != card.ParentHolder && (pile is CorrectSpace foundation
+            ? top != card && FitsFoundation(card.CardId, SuitOf(foundation.CardSuit), top?.CardId)
+                && (card.ParentHolder is not TicketLane lane || lane.GetTopTrumpCard() == card)
+            : FitsLane(card.CardId, top?.CardId))
+        select (card.Name, (top ?? (Node)pile).Name);
+
+    private string Position() => string.Join(
+        '|',
+        new[] { Board.Deck.DrawPile, Board.Deck.Upcards, Board.Deck.Discards }
+            .Concat(Board.Piles.Select(pile => pile.Cards))
+            .Select(pile => string.Join(' ', pile.Select(card => $"{card.CardId}{(card.IsOpen ? "" : "*")}"))));
 
     private Vector2 GripOf(string name) =>
         Board.SelfAndDescendants.First(node => node.Name == name).WorldPosition.AsVector2() + Grip;
