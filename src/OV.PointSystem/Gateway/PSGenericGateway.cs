@@ -22,11 +22,6 @@ internal sealed class PSGenericGateway(
     Action<PointSystemError> onPointSystemError,
     ICipherEngine? cipher = null)
 {
-    private const string NoConnection = "サーバーに接続できませんでした。";
-    private const string NoReply = "サーバーから時間内に応答がありませんでした。";
-    private const string ServerFailure = "サーバーでエラーが発生しました。";
-    private const string UnreadableReply = "サーバーからの応答を読み取れませんでした。";
-
     public Task Send<TResult>(PSRequest request, Action<TResult> onSuccess)
     {
         var body = Json.Write<object>(request, snakeCase: true);
@@ -48,15 +43,6 @@ internal sealed class PSGenericGateway(
             : result;
     }
 
-    /// <summary>What the player is told of a failed exchange; the runtime's own words are for the debug log.</summary>
-    private static string Cause(HttpResponse response) => response switch
-    {
-        { TimedOut: true } => NoReply,
-        { StatusCode: >= 400 } => ServerFailure,
-        { StatusCode: 0 } => NoConnection,
-        _ => UnreadableReply,
-    };
-
     private static string ReadMessage(byte[] reply) =>
         Json.Read<ApiResultDto<JsonElement>>(reply, snakeCase: true).Data is { ValueKind: JsonValueKind.String } text
             ? text.ToString()
@@ -64,7 +50,7 @@ internal sealed class PSGenericGateway(
 
     private void Route<TResult>(PSServerRequest request, HttpResponse response, Action<TResult> onSuccess)
     {
-        var callback = response.IsSuccess ? Read() : Fail(Cause(response));
+        var callback = response.IsSuccess ? Read() : Fail(HttpFailure.Cause(response));
         callback();
 
         Action Fail(string message) => () => onRequestError(new PSRequestError(request, message, response.StatusCode));
@@ -85,7 +71,7 @@ internal sealed class PSGenericGateway(
             }
             catch (JsonException)
             {
-                return Fail(UnreadableReply);
+                return Fail(HttpFailure.UnreadableReply);
             }
         }
     }

@@ -50,16 +50,17 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(Storage.Core, 0, "", "Connection refused")]
-    [InlineData(Storage.Parameter, 200, "<html>", null)]
-    [InlineData(Storage.Parameter, 200, "{}", null)]
-    [InlineData(Storage.Missions, 404, "", "404 Not Found")]
+    [InlineData(Storage.Core, 0, "", "Connection refused", "サーバーに接続できませんでした")]
+    [InlineData(Storage.Parameter, 200, "<html>", null, "設定を読み込めませんでした")]
+    [InlineData(Storage.Parameter, 200, "{}", null, "設定を読み込めませんでした")]
+    [InlineData(Storage.Missions, 404, "", "404 Not Found", "サーバーでエラーが発生しました")]
     public async Task A_failed_step_shows_its_cause_and_a_retry_goes_on_from_that_step(
-        string file, int status, string body, string? error)
+        string file, int status, string body, string? error, string cause)
     {
         await using var app = Failing(file, status, body, error);
         await UntilRetry(app);
-        Assert.True(app.Sees("起動できませんでした") && app.Sees(error ?? ""));
+        Assert.True(app.Sees("起動できませんでした") && app.Sees(cause));
+        Assert.DoesNotContain(app.Texts, text => error is not null && text.Contains(error));
 
         await app.Tap("retry");
         await app.Tap("retry");

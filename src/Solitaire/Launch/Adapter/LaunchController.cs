@@ -99,6 +99,10 @@ public sealed class LaunchController(
         Plain(loading.Stop),
         Plain(loadTitle.Drive));
 
+    /// <summary>What the player is told. A failed download says why; anything else is a file that could not be read.</summary>
+    private static string Cause(Exception failure) =>
+        failure is HttpRequestException ? failure.Message : "設定を読み込めませんでした。";
+
     /// <summary>A step that fails is shown to the player and, at their word, run again.</summary>
     private async Task RunSteps(params Func<CancellationToken, Task>[] steps)
     {
@@ -111,8 +115,8 @@ public sealed class LaunchController(
             }
             catch (Exception failure)
             {
-                Log.Error($"A start-up step failed: {failure.Message}");
-                await failureView.AskToRetry(failure.Message, CancellationToken.None);
+                Log.Error($"A start-up step failed: {failure.InnerException?.Message ?? failure.Message}");
+                await failureView.AskToRetry(Cause(failure), CancellationToken.None);
             }
         }
     }

@@ -9,6 +9,8 @@ public sealed class S3Client(IHttp http) : IS3Client<string>
     public async Task<string> Request(string address, CancellationToken cancelToken)
     {
         var response = await http.Get(address, cancelToken);
-        return response.IsSuccess ? response.Text : throw new HttpRequestException(response.Error);
+        return response.IsSuccess
+            ? response.Text
+            : throw new HttpRequestException(HttpFailure.Cause(response), new HttpRequestException(response.Error));
     }
 }
