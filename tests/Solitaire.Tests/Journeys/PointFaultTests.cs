@@ -36,6 +36,9 @@ public enum PointMove
     ClearReward,
     MissionGet,
     AutomaticMissions,
+
+    /// <summary>A win after Japan midnight, whose missions are judged before its step is counted.</summary>
+    WinOnNewDay,
     DailyJudgement,
     Exchange,
 }
@@ -113,7 +116,10 @@ public abstract class PointFaultTests(PointMove move)
     {
         machine.SetParameter("on_information", 0);
         machine.SetParameter("on_mission_caution_popup", 0);
-        var win = Win with { IsAutoCorrect = move == PointMove.AutomaticMissions, NextId = WinTwice.Id };
+        var win = Win with
+        {
+            IsAutoCorrect = move is PointMove.AutomaticMissions or PointMove.WinOnNewDay, NextId = WinTwice.Id,
+        };
         machine.SetMissions(win, WinTwice, Video with { NextId = -1 });
         SavedGames.OneMoveFromWinning(machine);
     }
@@ -150,7 +156,7 @@ public abstract class PointFaultTests(PointMove move)
                 await DismissLoginBonus(app);
                 app.Progress(Win.MissionId);
                 break;
-            case PointMove.DailyJudgement:
+            case PointMove.DailyJudgement or PointMove.WinOnNewDay:
                 await DismissLoginBonus(app);
                 app.Clock.Advance(TimeSpan.FromDays(1));
                 break;
@@ -182,7 +188,7 @@ public abstract class PointFaultTests(PointMove move)
             case PointMove.DailyJudgement:
                 await GetMissions(app);
                 break;
-            case PointMove.AutomaticMissions:
+            case PointMove.AutomaticMissions or PointMove.WinOnNewDay:
                 await WinGame(app);
                 break;
             case PointMove.Exchange:
@@ -203,7 +209,7 @@ public abstract class PointFaultTests(PointMove move)
                 await DismissLoginBonus(app);
                 await GetMissions(app);
                 break;
-            case PointMove.AutomaticMissions when app.Machine.StoredGame().ClearCount == 0:
+            case PointMove.AutomaticMissions or PointMove.WinOnNewDay when app.Machine.StoredGame().ClearCount == 0:
                 await DismissLoginBonus(app);
                 await WinGame(app);
                 break;
@@ -424,6 +430,8 @@ public sealed class ClearRewardFaultTests() : PointFaultTests(PointMove.ClearRew
 public sealed class MissionGetFaultTests() : PointFaultTests(PointMove.MissionGet);
 
 public sealed class AutomaticMissionFaultTests() : PointFaultTests(PointMove.AutomaticMissions);
+
+public sealed class WinOnNewDayFaultTests() : PointFaultTests(PointMove.WinOnNewDay);
 
 public sealed class DailyJudgementFaultTests() : PointFaultTests(PointMove.DailyJudgement);
 

@@ -22,6 +22,7 @@ public sealed class CommonModule : IScopeModule
         .Singleton<PointsJournalRepository>()
         .Singleton<PointsJournal>()
         .Singleton<SettlePoints>()
+        .Singleton<SettleMissionProgress>()
         .Singleton<CanvasAdjusterModel>()
         .Node<TrackingGuidePopup>(keepAlive: true)
         .Scoped<TrackingGuideRepository>()

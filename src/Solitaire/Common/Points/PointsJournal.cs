@@ -16,6 +16,7 @@ public sealed class PointsJournal
 {
     private readonly MissionRecords _records;
     private readonly MissionPayout _payout;
+    private readonly IProgressMissionInput _progress;
     private readonly IOVPointSystemRequest _request;
     private readonly IRepository<PointsJournalDto> _repository;
     private readonly IStoreInOneSave _oneSave;
@@ -30,6 +31,7 @@ public sealed class PointsJournal
     public PointsJournal(
         MissionRecords records,
         MissionPayout payout,
+        IProgressMissionInput progress,
         IOVPointSystem pointSystem,
         IOVPointSystemRequest request,
         IRepository<PointsJournalDto> repository,
@@ -40,7 +42,8 @@ public sealed class PointsJournal
         PointInfoEntity balance,
         TimeProvider clock)
     {
-        (_records, _payout, _request, _repository, _oneSave) = (records, payout, request, repository, oneSave);
+        (_records, _payout, _progress, _request) = (records, payout, progress, request);
+        (_repository, _oneSave) = (repository, oneSave);
         (_today, _saveToday, _user, _balance, _clock) = (today, saveToday, user, balance, clock);
         pointSystem.GuardRetries(ApiUrls.MissionComplete, MayResend);
         pointSystem.GuardRetries(ApiUrls.ExchangePoint, MayResend);
@@ -80,6 +83,24 @@ public sealed class PointsJournal
         await Close(order, isIssued);
         return isIssued;
     }
+
+    /// <summary>The missions whose step a game has earned and the list does not show yet.</summary>
+    public IReadOnlyList<int> OwedProgress => Pending().OwedProgress ?? [];
+
+    /// <summary>
+    /// Notes a mission step that a game has earned, for the caller to store with the game: the step is counted only
+    /// after the day's missions have been judged, and a quit in between must not lose it.
+    /// </summary>
+    public Task Owe(int missionId) => Store(Pending() with { OwedProgress = [.. OwedProgress, missionId] });
+
+    /// <summary>Counts an owed step, and stores it in the same save as the list.</summary>
+    public Task Count(int missionId) => _oneSave.Drive(() =>
+    {
+        _progress.Drive(missionId);
+        var owed = OwedProgress.ToList();
+        owed.Remove(missionId);
+        return Store(Pending() with { OwedProgress = [.. owed] });
+    });
 
     /// <summary>Finishes whatever an earlier run sent and never learnt the outcome of.</summary>
     public async Task Settle(CancellationToken cancelToken)
@@ -246,4 +267,5 @@ public sealed record PendingPayout(PayoutReason Reason, int MissionId, string Op
 public sealed record PendingExchange(int ExchangeInfoId, int Point, int LastExchangeId, DateTime JapanDay);
 
 /// <summary>The stored form of the journal.</summary>
-public sealed record PointsJournalDto(PendingPayout? Payout = null, PendingExchange? Exchange = null);
+public sealed record PointsJournalDto(
+    PendingPayout? Payout = null, PendingExchange? Exchange = null, int[]? OwedProgress = null);

@@ -1,4 +1,5 @@
 using Solitaire.Exchange.Domain;
+using Solitaire.Mission.Domain;
 using Solitaire.Title.Domain;
 
 namespace Solitaire.Common.Points;
@@ -18,5 +19,33 @@ public sealed class SettlePoints(
         await getProfile.Drive(cancelToken);
         await loadUserExchange.Drive(cancelToken);
         await journal.Settle(cancelToken);
+    }
+}
+
+public interface ISettleMissionProgressInput
+{
+    Task Drive(CancellationToken cancelToken);
+}
+
+/// <summary>
+/// At start-up, once the day's missions are judged: counts the steps that a game earned before a quit, and pays the
+/// automatic missions that they fulfil, as the game would have.
+/// </summary>
+public sealed class SettleMissionProgress(PointsJournal journal, ICorrectMissionRewardsInput payMissions)
+    : ISettleMissionProgressInput
+{
+    public async Task Drive(CancellationToken cancelToken)
+    {
+        if (journal.OwedProgress.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var missionId in journal.OwedProgress.ToList())
+        {
+            await journal.Count(missionId);
+        }
+
+        await payMissions.Drive(cancelToken);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Tasks;
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
+using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 using Solitaire.InGameKlondike.Domain.Game;
 using Solitaire.Launch.Domain;
@@ -23,7 +24,7 @@ public sealed class GameEndFlows(
     IShowTrapInputPort trap,
     IShowResultInterstitialInputPort interstitial,
     IJudgeMissionDateInput judgeMissionDate,
-    IProgressMissionInput progressMission,
+    PointsJournal journal,
     ICorrectMissionRewardsInput payMissions,
     IGetTicketInputPort balance,
     ISendAnalyticsEventInputPort analytics,
@@ -86,10 +87,11 @@ public sealed class GameEndFlows(
         analytics.SendStageStartTl(Never).Forget();
     }
 
+    /// <summary>Counts the step that the game end has owed since its save, on the missions of the current day.</summary>
     private async Task CountMission(int missionId)
     {
         await judgeMissionDate.Drive(Never);
-        progressMission.Drive(missionId);
+        await journal.Count(missionId);
         await payMissions.Drive(Never);
     }
 

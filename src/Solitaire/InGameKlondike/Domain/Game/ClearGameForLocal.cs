@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 using Solitaire.Launch.Domain;
 
@@ -16,7 +17,8 @@ public sealed class ClearGameForLocal(
     PointInfoEntity balance,
     ISaveGameInputPort saveGame,
     ISavePlayerStatusInput savePlayer,
-    IStoreInOneSave oneSave) : IClearGameInputPort
+    IStoreInOneSave oneSave,
+    PointsJournal journal) : IClearGameInputPort
 {
     public async Task Drive(CancellationToken cancelToken)
     {
@@ -31,12 +33,13 @@ public sealed class ClearGameForLocal(
         player.WinCount++;
         player.CountUpForOW();
 
-        // One save: a quit between two would count the win twice or not at all.
+        // One save: a quit between two would count the win, or its mission step, twice or not at all.
         Log.Debug("ClearGame ProfileSave");
         await oneSave.Drive(async () =>
         {
             await saveGame.Drive(cancelToken);
             await savePlayer.Drive(cancelToken);
+            await journal.Owe(MissionIds.MissionClear);
         });
 
         // The result screen's save of the profile stores this count.

@@ -1,3 +1,4 @@
+using Solitaire.Common.Points;
 using Solitaire.Launch.Domain;
 using Solitaire.SceneManagement.Domain;
 
@@ -12,13 +13,19 @@ public interface IStartOverInput
 public sealed class StartOver(
     ILoadSceneOutputPort<SimpleLoadSceneSignal> scenes,
     PlayerStatusEntity player,
-    ISavePlayerStatusInput savePlayer) : IStartOverInput
+    ISavePlayerStatusInput savePlayer,
+    IStoreInOneSave oneSave,
+    PointsJournal journal) : IStartOverInput
 {
     public async Task Drive(CancellationToken cancelToken)
     {
         player.CountForStartOver++;
         player.OnStartOver = true;
-        await savePlayer.Drive(cancelToken);
+        await oneSave.Drive(async () =>
+        {
+            await savePlayer.Drive(cancelToken);
+            await journal.Owe(MissionIds.MissionRestart);
+        });
         scenes.Send(new SimpleLoadSceneSignal(SceneNames.InGame));
     }
 }
