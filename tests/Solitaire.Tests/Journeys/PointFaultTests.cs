@@ -118,7 +118,8 @@ public abstract class PointFaultTests(PointMove move)
         machine.SetParameter("on_mission_caution_popup", 0);
         var win = Win with
         {
-            IsAutoCorrect = move is PointMove.AutomaticMissions or PointMove.WinOnNewDay, NextId = WinTwice.Id,
+            IsAutoCorrect = move is PointMove.AutomaticMissions or PointMove.WinOnNewDay,
+            NextId = WinTwice.Id,
         };
         machine.SetMissions(win, WinTwice, Video with { NextId = -1 });
         SavedGames.OneMoveFromWinning(machine);
