@@ -23,6 +23,7 @@ internal static class DesktopApp
     public static void Run(IConfiguration settings)
     {
         using var quit = new QuitSignals();
+        Memory.SizeCaches();
         var hasFont = Task.Run(() => Fonts.IsAvailable);
         var options = settings.Read<DesktopSettings>();
         var logger = new StderrLogger();
@@ -80,6 +81,8 @@ internal static class DesktopApp
     private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
         host.Scheduler.WorkArrived = window.Wake;
+        var hasLoaded = true;
+        host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!window.IsClosed && !quit.IsRaised)
@@ -97,6 +100,12 @@ internal static class DesktopApp
             var idle = hadEvents ? TimeSpan.Zero : IdleTime(host, window, speaker);
             if (idle > TimeSpan.Zero)
             {
+                if (hasLoaded)
+                {
+                    hasLoaded = false;
+                    Memory.Release(host);
+                }
+
                 window.Wait(idle, isStillIdle: () => IdleTime(host, window, speaker) > TimeSpan.Zero);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
