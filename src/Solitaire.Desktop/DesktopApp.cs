@@ -17,9 +17,6 @@ internal static class DesktopApp
     /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
     private const float MaxFrameSeconds = 1f / 3;
 
-    /// <summary>The music is fed again this long before it would run dry.</summary>
-    private static readonly TimeSpan AudioMargin = TimeSpan.FromSeconds(1);
-
     public static void Run(IConfiguration settings)
     {
         using var quit = new QuitSignals();
@@ -80,11 +77,12 @@ internal static class DesktopApp
 
     private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
-        host.Scheduler.WorkArrived = window.Wake;
+        host.Scheduler.WorkArrived = quit.Raised = window.Wake;
         var hasLoaded = true;
         host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        bool IsStillIdle() => !quit.IsRaised && IdleTime(host, window, speaker) > TimeSpan.Zero;
         while (!window.IsClosed && !quit.IsRaised)
         {
             var hadEvents = window.PollEvents(host);
@@ -106,7 +104,7 @@ internal static class DesktopApp
                     Memory.Release(host);
                 }
 
-                window.Wait(idle, isStillIdle: () => IdleTime(host, window, speaker) > TimeSpan.Zero);
+                window.Wait(idle, IsStillIdle);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
                 continue;
@@ -130,7 +128,7 @@ internal static class DesktopApp
     private static TimeSpan IdleTime(Host host, Window window, Speaker speaker)
     {
         var idle = window.IsMinimized ? double.PositiveInfinity : host.IdleSeconds();
-        var music = speaker.Ahead - AudioMargin;
+        var music = speaker.UntilPump;
         return idle <= 0 || music <= TimeSpan.Zero ? TimeSpan.Zero
             : idle >= music.TotalSeconds ? music
             : TimeSpan.FromSeconds(idle);
