@@ -1,11 +1,10 @@
 using System.Runtime.InteropServices;
-using Engine.Hosting;
 using SkiaSharp;
 
-namespace Solitaire.Desktop;
+namespace Engine.Hosting;
 
-/// <summary>Keeps a game that is left open all day small.</summary>
-internal static partial class Memory
+/// <summary>Keeps an app that is left open all day small. Both calls concern the whole process.</summary>
+public static class Memory
 {
     private static bool _canTrim = OperatingSystem.IsLinux();
 
@@ -31,6 +30,10 @@ internal static partial class Memory
     {
         host.Renderer.ReleaseUnused();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // Skia's objects free their native memory when they are finalised.
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (_canTrim)
         {
             Try(() => TrimMalloc(0));
@@ -50,9 +53,10 @@ internal static partial class Memory
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int SetMallocOption(int option, int value);
+    // Plain values only, so that the calls need no marshalling code.
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int SetMallocOption(int option, int value);
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int TrimMalloc(nuint pad);
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimMalloc(nuint pad);
 }
