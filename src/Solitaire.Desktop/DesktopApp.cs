@@ -17,6 +17,9 @@ internal static class DesktopApp
     /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
     private const float MaxFrameSeconds = 1f / 3;
 
+    /// <summary>A scene's replies and pictures keep coming for a while, so its memory is given back again then.</summary>
+    private static readonly TimeSpan LateRelease = TimeSpan.FromSeconds(5);
+
     public static void Run(IConfiguration settings)
     {
         using var quit = new QuitSignals();
@@ -79,6 +82,7 @@ internal static class DesktopApp
     {
         host.Scheduler.WorkArrived = quit.Raised = window.Wake;
         var hasLoaded = true;
+        TimeSpan? releaseAgainAt = null;
         host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
@@ -98,10 +102,15 @@ internal static class DesktopApp
             var idle = hadEvents ? TimeSpan.Zero : IdleTime(host, window, speaker);
             if (idle > TimeSpan.Zero)
             {
-                if (hasLoaded)
+                if (hasLoaded || clock.Elapsed >= releaseAgainAt)
                 {
-                    hasLoaded = false;
                     Memory.Release(host);
+                    (hasLoaded, releaseAgainAt) = (false, hasLoaded ? clock.Elapsed + LateRelease : null);
+                }
+
+                if (releaseAgainAt - clock.Elapsed is { } untilRelease && untilRelease < idle)
+                {
+                    idle = untilRelease > TimeSpan.Zero ? untilRelease : TimeSpan.FromMilliseconds(1);
                 }
 
                 window.Wait(idle, IsStillIdle);

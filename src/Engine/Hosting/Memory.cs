@@ -29,6 +29,7 @@ public static class Memory
     public static void Release(Host host)
     {
         host.Renderer.ReleaseUnused();
+        SKGraphics.PurgeAllCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         // Skia's objects free their native memory when they are finalised.
