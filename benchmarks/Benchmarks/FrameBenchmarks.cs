@@ -138,7 +138,9 @@ internal static class FrameBenchmarks
             app.Http.Requests.Clear();
             app.Devices.LogLines.Clear();
             var managed = GC.GetTotalMemory(forceFullCollection: true);
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+            // Both measurements after everything that can be given back has been.
+            Memory.Release(app.Host);
             return new Vector2(Environment.WorkingSet, managed);
         }
     }
