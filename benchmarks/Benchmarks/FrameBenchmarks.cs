@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Storage;
 using Microsoft.Extensions.Logging.Abstractions;
 using Solitaire.Harness;
@@ -117,8 +118,8 @@ internal static class FrameBenchmarks
         await using var app = await TestApp.On(machine).ReachTitle();
         var before = await MemoryAfterLoads(200);
         var growth = ((await MemoryAfterLoads(200) / before) - Vector2.One) * 100;
-        Report.Line("memory growth over 200 scene loads, after warm-up: resident", growth.X, 5, "%");
-        Report.Line("    managed objects", growth.Y, 5, "%");
+        Report.Line("memory growth over 200 scene loads, after warm-up: resident", growth.X, 2, "%");
+        Report.Line("    managed objects", growth.Y, 2, "%");
 
         async Task<Vector2> MemoryAfterLoads(int loads)
         {
@@ -128,11 +129,18 @@ internal static class FrameBenchmarks
                 await app.Open(scenes[left % scenes.Length]);
                 await app.Pass(0.5f);
                 app.Draw();
+
+                // As the window does when the new screen stands still.
+                Memory.Release(app.Host);
             }
 
+            // What the harness itself keeps of every load.
             app.Http.Requests.Clear();
+            app.Devices.LogLines.Clear();
             var managed = GC.GetTotalMemory(forceFullCollection: true);
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+            // Both measurements after everything that can be given back has been.
+            Memory.Release(app.Host);
             return new Vector2(Environment.WorkingSet, managed);
         }
     }

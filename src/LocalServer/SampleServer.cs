@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Net;
 using LocalServer.Points;
 using LocalServer.Site;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -37,6 +39,7 @@ public sealed class SampleServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.Listen(IPAddress.Loopback, options.Port);
         });
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>, SharedMemoryPool>();
         _web = builder.Build();
         _web.Run(Serve);
     }
@@ -98,6 +101,15 @@ public sealed class SampleServer : IAsyncDisposable
         ("GET", ["pages", var name, ..]) => Pages.Named(name),
         _ => null,
     };
+
+    /// <summary>
+    /// Buffers from the process's shared pool, which gives back what it does not need. Kestrel's own pool would keep
+    /// the blocks of its busiest moment for a long time, in the game's process.
+    /// </summary>
+    private sealed class SharedMemoryPool : IMemoryPoolFactory<byte>
+    {
+        public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => MemoryPool<byte>.Shared;
+    }
 
     /// <summary>Leaves the process's signals alone: whoever started the server stops it.</summary>
     private sealed class OwnerLifetime : IHostLifetime

@@ -17,12 +17,13 @@ internal static class DesktopApp
     /// <summary>A longer frame, such as one after the machine has slept, counts as this long.</summary>
     private const float MaxFrameSeconds = 1f / 3;
 
-    /// <summary>The music is fed again this long before it would run dry.</summary>
-    private static readonly TimeSpan AudioMargin = TimeSpan.FromSeconds(1);
+    /// <summary>A scene's replies and pictures keep coming for a while, so its memory is given back again then.</summary>
+    private static readonly TimeSpan LateRelease = TimeSpan.FromSeconds(5);
 
     public static void Run(IConfiguration settings)
     {
         using var quit = new QuitSignals();
+        Memory.SizeCaches();
         var hasFont = Task.Run(() => Fonts.IsAvailable);
         var options = settings.Read<DesktopSettings>();
         var logger = new StderrLogger();
@@ -80,9 +81,13 @@ internal static class DesktopApp
 
     private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
-        host.Scheduler.WorkArrived = window.Wake;
+        host.Scheduler.WorkArrived = quit.Raised = window.Wake;
+        var hasLoaded = true;
+        TimeSpan? releaseAgainAt = null;
+        host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        bool IsStillIdle() => !quit.IsRaised && IdleTime(host, window, speaker) > TimeSpan.Zero;
         while (!window.IsClosed && !quit.IsRaised)
         {
             var hadEvents = window.PollEvents(host);
@@ -98,7 +103,18 @@ internal static class DesktopApp
             var idle = hadEvents ? TimeSpan.Zero : IdleTime(host, window, speaker);
             if (idle > TimeSpan.Zero)
             {
-                window.Wait(idle, isStillIdle: () => IdleTime(host, window, speaker) > TimeSpan.Zero);
+                if (hasLoaded || clock.Elapsed >= releaseAgainAt)
+                {
+                    Memory.Release(host);
+                    (hasLoaded, releaseAgainAt) = (false, hasLoaded ? clock.Elapsed + LateRelease : null);
+                }
+
+                if (releaseAgainAt - clock.Elapsed is { } untilRelease && untilRelease < idle)
+                {
+                    idle = untilRelease > TimeSpan.Zero ? untilRelease : TimeSpan.FromMilliseconds(1);
+                }
+
+                window.Wait(idle, IsStillIdle);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
                 continue;
@@ -122,7 +138,7 @@ internal static class DesktopApp
     private static TimeSpan IdleTime(Host host, Window window, Speaker speaker)
     {
         var idle = window.IsMinimized ? double.PositiveInfinity : host.IdleSeconds();
-        var music = speaker.Ahead - AudioMargin;
+        var music = speaker.UntilPump;
         return idle <= 0 || music <= TimeSpan.Zero ? TimeSpan.Zero
             : idle >= music.TotalSeconds ? music
             : TimeSpan.FromSeconds(idle);

@@ -24,11 +24,18 @@ internal sealed partial class QuitSignals : IDisposable
 
     public bool IsRaised => _isRaised;
 
+    /// <summary>Called on another thread when a signal comes, so that a loop that sleeps can wake up.</summary>
+    public Action? Raised { get; set; }
+
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 
     [LibraryImport("libc", EntryPoint = "signal")]
     private static partial nint SetDisposition(int signal, nint handler);
 
     private PosixSignalRegistration On(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = _isRaised = true);
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = _isRaised = true;
+            Raised?.Invoke();
+        });
 }

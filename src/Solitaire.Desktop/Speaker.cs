@@ -14,6 +14,9 @@ internal sealed unsafe class Speaker : IAudioSource
 
     private static readonly TimeSpan StartingPoll = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The device is fed again this long before it would run dry.</summary>
+    private static readonly TimeSpan Margin = TimeSpan.FromSeconds(1);
+
     private Task<nint>? _opening;
     private Task<short[]>? _samples;
     private int _position;
@@ -41,8 +44,8 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>How long the device can go without <see cref="Pump"/> and not run dry, or start late.</summary>
-    public TimeSpan Ahead
+    /// <summary>How long the device can go without <see cref="Pump"/>, and neither run dry nor start late.</summary>
+    public TimeSpan UntilPump
     {
         get
         {
@@ -59,7 +62,7 @@ internal sealed unsafe class Speaker : IAudioSource
 
             const double BytesPerSecond = sizeof(short) * AudioClip.SampleRate;
             return _isSounding
-                ? TimeSpan.FromSeconds(SDL3.SDL_GetAudioStreamQueued(Stream) / BytesPerSecond)
+                ? TimeSpan.FromSeconds(SDL3.SDL_GetAudioStreamQueued(Stream) / BytesPerSecond) - Margin
                 : TimeSpan.MaxValue;
         }
     }
@@ -76,7 +79,7 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public void Pause() => IsPlaying = false;
 
-    /// <summary>Keeps the device fed; call it every frame, and again before <see cref="Ahead"/> runs out.</summary>
+    /// <summary>Keeps the device fed; call it every frame, and again before <see cref="UntilPump"/> runs out.</summary>
     public void Pump(bool isMuted)
     {
         if (Stream is null || _samples is not { IsCompletedSuccessfully: true, Result: var samples })

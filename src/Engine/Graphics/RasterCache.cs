@@ -8,6 +8,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(object Art, SKSizeI Size), Entry> _entries = [];
     private long _pixels;
     private long _round;
+    private long _since;
 
     public SKImage Get(object art, SKSizeI size, bool opaque, Action<SKCanvas> paint)
     {
@@ -42,6 +43,20 @@ internal sealed class RasterCache : IDisposable
         }
 
         _round++;
+    }
+
+    /// <summary>Begins the span of drawings that <see cref="ReleaseUnused"/> looks back on.</summary>
+    public void Mark() => _since = _round;
+
+    /// <summary>Drops every picture that no drawing has used since <see cref="Mark"/>.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var (key, entry) in _entries.Where(pair => pair.Value.LastUsed < _since).ToList())
+        {
+            _entries.Remove(key);
+            _pixels -= key.Size.Width * key.Size.Height;
+            entry.Image.Dispose();
+        }
     }
 
     public void Dispose()

@@ -55,7 +55,15 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether a node that draws or takes presses is on the screen and not faded out.</summary>
     public bool Shows(Visual visual) => DrawList.Of(_host).Exists(item => item.Visual == visual && item.Tint.W > 0);
 
+    /// <summary>
+    /// Drops the art that nothing has drawn since the last scene load. Every widget of the new scene has been drawn
+    /// once it has appeared, so what is dropped belongs to scenes that are gone; at worst it is rasterised again.
+    /// </summary>
+    public void ReleaseUnused() => _cache.ReleaseUnused();
+
     public void Dispose() => _cache.Dispose();
+
+    internal void MarkSceneLoad() => _cache.Mark();
 
     internal bool IsDrawPending => _requested;
 

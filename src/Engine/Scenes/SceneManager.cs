@@ -52,6 +52,7 @@ public sealed class SceneManager
             Unload(_ => true);
         }
 
+        _host.Renderer.MarkSceneLoad();
         var scene = _host.Root.Add(new Scene(name));
         _loaded.Add(scene);
         ScopeBuilder builder = null!;

@@ -80,6 +80,42 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task After_a_scene_load_the_art_of_the_scenes_that_are_gone_can_be_released()
+    {
+        using var app = new HeadlessHost();
+        var rasterised = new List<string>();
+        Sprite Art(string name) => new(60, 60, canvas =>
+        {
+            rasterised.Add(name);
+            canvas.Clear(SKColors.Gold);
+        });
+        var (lasting, first, second) = (Art("lasting"), Art("first"), Art("second"));
+        app.OpenRoot(_ => { });
+        app.Add(new SpriteRenderer(lasting));
+        foreach (var name in new[] { "First", "Second" })
+        {
+            app.Host.Scenes.Register(name, new InlineModule(_ => { }));
+        }
+
+        async Task Show(string scene, Sprite art)
+        {
+            await app.Run(_ => app.Host.Scenes.LoadAsync(scene));
+            app.Do(() => app.Host.Scenes.Current.Add(new SpriteRenderer(art)));
+            await app.Step();
+            app.Draw();
+        }
+
+        await Show("First", first);
+        await Show("Second", second);
+        app.Host.Renderer.ReleaseUnused();
+        using var screen = SKSurface.Create(new SKImageInfo(app.Host.Screen.Width, app.Host.Screen.Height));
+        app.Do(() => app.Host.Renderer.Draw(screen.Canvas, everything: true));
+        await Show("First", first);
+
+        Assert.Equal(["lasting", "first", "second", "first"], rasterised);
+    }
+
     /// <summary>Skia smooths a slanting edge a shade differently where a clip cuts it.</summary>
     private static bool LookAlike(SKBitmap a, SKBitmap b) =>
         a.GetPixelSpan().SequenceEqual(b.GetPixelSpan())

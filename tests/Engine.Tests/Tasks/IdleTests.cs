@@ -1,8 +1,8 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Tasks;
 using Engine.Tweens;
-using Engine.Graphics;
 using Engine.Widgets;
 using Harness;
 using SkiaSharp;
