@@ -81,6 +81,7 @@ internal static class DesktopApp
     private static void RunFrames(Host host, Window window, Speaker speaker, QuitSignals quit)
     {
         host.Scheduler.WorkArrived = window.Wake;
+        quit.Raised = window.Wake;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!window.IsClosed && !quit.IsRaised)
@@ -98,7 +99,8 @@ internal static class DesktopApp
             var idle = hadEvents ? TimeSpan.Zero : IdleTime(host, window, speaker);
             if (idle > TimeSpan.Zero)
             {
-                window.Wait(idle, isStillIdle: () => IdleTime(host, window, speaker) > TimeSpan.Zero);
+                window.Wait(
+                    idle, isStillIdle: () => !quit.IsRaised && IdleTime(host, window, speaker) > TimeSpan.Zero);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
                 continue;

@@ -24,11 +24,17 @@ internal sealed partial class QuitSignals : IDisposable
 
     public bool IsRaised => _isRaised;
 
+    /// <summary>Called on the signal's own thread, so that a loop which sleeps can be woken.</summary>
+    public Action? Raised { get; set; }
+
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 
     [LibraryImport("libc", EntryPoint = "signal")]
     private static partial nint SetDisposition(int signal, nint handler);
 
-    private PosixSignalRegistration On(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = _isRaised = true);
+    private PosixSignalRegistration On(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = _isRaised = true;
+        Raised?.Invoke();
+    });
 }
