@@ -60,7 +60,9 @@ names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
 [ "$(grep -c '= "ソリティア"$' <<<"$names")" -eq 4 ] || fail "the window's names read: $names"
 # The first size is 462 x 1000, and below 946 pixels of height the smallest text is under 12.
 xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 437 by 946" || fail "the window may get too small"
-until_true "consent did not lead to the title" 'logged "Scene loaded: Title"' 'click 330 706'
+# Clicking on once the consent is answered could open what the title shows at that place.
+until_true "consent was not answered" 'logged "OptIn"' 'click 330 706'
+until_true "consent did not lead to the title" 'logged "Scene loaded: Title"'
 enter_game
 [ "$(xwd -silent -id "$window" | gzip | wc -c)" -gt 50000 ] || fail "the window is blank"
 until_true "the stock gave no card" '[ -n "$(stored UpcardList)" ]' 'click 425 150'
