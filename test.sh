@@ -16,5 +16,7 @@ dotnet test --no-build -c Release 2>&1 | tee $log
 
 build_game
 under_xvfb scripts/window-test.sh
+# Most desktops focus a window on click, which changes how the click reaches it.
+under_xvfb scripts/window-test.sh openbox
 
 awk -F'[:,]' '/^Passed!/ { passed += $4 } END { print passed " passed, 0 failed" }' $log

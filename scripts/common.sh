@@ -29,10 +29,11 @@ install_game_packages() {
   install_packages "${missing[@]}"
 }
 
-# What it takes to run the game in a window without a desktop, and to play it.
+# What it takes to run the game in a window without a desktop, and to play it, bare and under a window manager.
 install_xvfb_packages() {
   local missing=()
   command -v Xvfb >/dev/null || missing+=(xvfb)
+  command -v openbox >/dev/null || missing+=(openbox)
   command -v xauth >/dev/null || missing+=(xauth)
   command -v xdotool >/dev/null || missing+=(xdotool)
   command -v xwd >/dev/null || missing+=(x11-apps)

@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # Plays a short game in the real window with real mouse input. Run it on a display of its own, after building the game.
+# With a window manager's command as its argument, it starts that first and plays under it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/common.sh
@@ -7,7 +8,8 @@ source scripts/common.sh
 data=$(mktemp -d)
 log=$data/log
 pid=
-trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; rm -rf "$data"' EXIT
+manager=
+trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; [ -z "$manager" ] || kill $manager 2>/dev/null; rm -rf "$data"' EXIT
 
 fail() {
   echo "Window test failed: $1" >&2
@@ -50,6 +52,12 @@ quit_game() {
   ! logged "Error:" || fail "the game logged an error"
 }
 
+if [ $# -gt 0 ]; then
+  "$1" >"$data/manager.log" 2>&1 &
+  manager=$!
+  until_true "$1 did not take the display" 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"'
+fi
+
 # The title's popups would only be in the way.
 mkdir -p "$data/server/storage"
 sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
@@ -60,10 +68,20 @@ names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
 [ "$(grep -c '= "ソリティア"$' <<<"$names")" -eq 4 ] || fail "the window's names read: $names"
 # The first size is 462 x 1000, and below 946 pixels of height the smallest text is under 12.
 xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 437 by 946" || fail "the window may get too small"
-until_true "consent did not lead to the title" 'logged "Scene loaded: Title"' 'click 330 706'
+# Clicking on once the consent is answered could open what the title shows at that place.
+until_true "consent was not answered" 'logged "OptIn"' 'click 330 706'
+until_true "consent did not lead to the title" 'logged "Scene loaded: Title"'
 enter_game
 [ "$(xwd -silent -id "$window" | gzip | wc -c)" -gt 50000 ] || fail "the window is blank"
 until_true "the stock gave no card" '[ -n "$(stored UpcardList)" ]' 'click 425 150'
+# A window manager that focuses on click may hand a click on in a way that counts it twice.
+sleep 1
+stock=$(stored DrawPile | wc -w)
+click 425 150
+until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -ne "$stock" ]'
+sleep 1
+drawn=$((stock - $(stored DrawPile | wc -w)))
+[ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
 refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
 quit_game TERM
@@ -78,4 +96,4 @@ enter_game
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
 
-echo "The window test passed."
+echo "The window test passed${1:+ under $1}."

@@ -12,6 +12,9 @@ internal sealed unsafe class Window : IDisposable
 {
     private const int PreferredHeight = 1000;
 
+    /// <summary>SDL still reads this hint on X11, though its header no longer names it.</summary>
+    private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     private readonly SDL_Window* _window;
     private SKSurface? _surface;
     private SKRectI _viewport;
@@ -25,6 +28,11 @@ internal sealed unsafe class Window : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // When a window manager that focuses on click passes a click on, X's input extension delivers it for the mouse
+        // and then again for the pointer that the mouse drives, and SDL counts two clicks. Plain X input delivers it
+        // once, and the app needs nothing that only the extension gives.
+        SDL3.SDL_SetHint(X11InputExtensionHint, "0");
 
         // SDL falls back to drivers that show nothing; a player is better served by being told.
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -157,7 +165,7 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    // SDL reports the first finger as the left button, so touch needs no case of its own.
+    // The first finger comes as the left button, so touch needs no case of its own.
     private void Handle(in SDL_Event happened, Host host)
     {
         switch (happened.Type)
