@@ -106,7 +106,12 @@ public sealed class PointsJournal
     public async Task Settle(CancellationToken cancelToken)
     {
         var pending = Pending();
-        if (pending.Payout is { } payout)
+        if (pending.Payout is { OptionData.Length: 0 } earned)
+        {
+            // Earned, and the app went down before it had chosen the record: no completion was sent.
+            await Send(earned, cancelToken);
+        }
+        else if (pending.Payout is { } payout)
         {
             switch (await _records.Find(payout.MissionId, payout.OptionData, cancelToken))
             {
@@ -118,11 +123,6 @@ public sealed class PointsJournal
                 // It never reached the server, which still owes it.
                 case { Status: MissionStatusString.Occurrence }:
                     await Finish(payout, await Complete(payout, cancelToken), cancelToken);
-                    break;
-
-                // Earned, and the app went down before it had chosen the record to complete.
-                case null when payout.OptionData.Length == 0:
-                    await Send(payout, cancelToken);
                     break;
 
                 // Closed otherwise, such as by a new day's judgement: nothing more is owed.
