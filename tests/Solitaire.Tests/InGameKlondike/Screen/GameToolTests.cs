@@ -1,4 +1,5 @@
 using Sdks.Ads.Samples;
+using Solitaire.Common.Points;
 using Solitaire.Harness;
 using Solitaire.Launch.Domain;
 using static Solitaire.Tests.InGameKlondike.Screen.GameApp;
@@ -112,6 +113,7 @@ public sealed class GameToolTests
         Assert.Equal((1, 1), (app.Profile.PlayCount, app.Stored.GameCount));
         Assert.False(app.CanPress("start-over"));
         await app.Until(() => app.Http.RequestsTo("mission/complete").Count == 1, "the mission's payout");
+        Assert.Empty(app.Get<PointsJournal>().OwedProgress);
 
         await app.GiveUpGame();
         await app.OpenGame();
