@@ -5,11 +5,14 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/common.sh
 
-data=$(mktemp -d)
-log=$data/log
+# Files are created as for a new account, readable by all unless the game says otherwise.
+umask 022
+scratch=$(mktemp -d)
+data=$scratch/data
+log=$scratch/log
 pid=
 manager=
-trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; [ -z "$manager" ] || kill $manager 2>/dev/null; rm -rf "$data"' EXIT
+trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; [ -z "$manager" ] || kill $manager 2>/dev/null; rm -rf "$scratch"' EXIT
 
 fail() {
   echo "Window test failed: $1" >&2
@@ -28,6 +31,7 @@ until_true() {
 }
 
 logged() { grep -qF "$1" "$log"; }
+owner_only() { [ -z "$(find "$data" -perm /077)" ] || fail "others can open in the data folder: $(find "$data" -perm /077)"; }
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
@@ -53,15 +57,18 @@ quit_game() {
 }
 
 if [ $# -gt 0 ]; then
-  "$1" >"$data/manager.log" 2>&1 &
+  "$1" >"$scratch/manager.log" 2>&1 &
   manager=$!
   until_true "$1 did not take the display" 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"'
 fi
 
 # The title's popups would only be in the way.
-mkdir -p "$data/server/storage"
-sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
-  src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
+(
+  umask 077
+  mkdir -p "$data/server/storage"
+  sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
+    src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
+)
 
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
@@ -84,16 +91,22 @@ drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
 refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
+owner_only
 quit_game TERM
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
-# The second start asks nothing, and the game goes on with its undo history.
+# The second start asks nothing, and the game goes on with its undo history. It also closes the data folder again
+# after a copy has left it open to others.
+chmod -R go+rX "$data"
 start_game
 until_true "a second start did not reach the title" 'logged "Scene loaded: Title"'
 enter_game
+owner_only
+logged "now only the owner can" || fail "the game did not say that it closed the data folder"
 [ "$(stored OV_PS_ClientToken)" = "$token" ] && [ "$(stored UpcardList)" = "$fan" ] || fail "the game was not resumed"
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
+owner_only
 
 echo "The window test passed${1:+ under $1}."
