@@ -159,20 +159,21 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         }
     }
 
-    /// <summary>A record stored whole as JSON; none when it is absent or damaged.</summary>
+    /// <summary>A record stored whole as JSON; none when it is absent, empty or damaged.</summary>
     private T? ReadRecord<T>(string key)
         where T : class
     {
-        if (preferences.KindOf(key) == PreferenceKind.None)
+        var kind = preferences.KindOf(key);
+        if (kind == PreferenceKind.None || kind == PreferenceKind.String && preferences.GetString(key).Length == 0)
         {
             return null;
         }
 
         try
         {
-            return preferences.KindOf(key) == PreferenceKind.String && preferences.GetString(key) is { Length: > 0 } json
-                ? Json.Read<T>(json)
-                : throw new JsonException("Not a JSON text.");
+            return kind == PreferenceKind.String
+                ? Json.Read<T>(preferences.GetString(key))
+                : throw new JsonException($"{Describe(kind)} where a JSON text belongs");
         }
         catch (Exception damage) when (damage is JsonException or InvalidOperationException or NotSupportedException)
         {
@@ -229,11 +230,20 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         };
         if (value is null && kind != PreferenceKind.None)
         {
-            SetAside(key, $"a {kind} where a {fresh?.GetType().Name ?? nameof(String)} belongs");
+            SetAside(key, $"{Describe(kind)} where {Describe(fresh)} belongs");
         }
 
         return value ?? field.WhenAbsent?.Invoke(clock) ?? fresh;
     }
+
+    private static string Describe(object? kindOrValue) => kindOrValue switch
+    {
+        PreferenceKind.Integer or int => "a whole number",
+        PreferenceKind.Float or float => "a number",
+        bool => "a flag",
+        DateTime => "a date",
+        _ => "a text",
+    };
 
     /// <summary>Keeps a value that does not read as its record beside the store, and goes on without it.</summary>
     private void SetAside(string key, string why)
