@@ -10,14 +10,16 @@ namespace Engine.Storage;
 public static class PreferencesFile
 {
     /// <summary>Opens the file or, when it is damaged, sets it aside and opens the previous one.</summary>
-    public static Preferences Open(string path, ILogger logger)
+    /// <param name="clock">Dates the damaged values that are kept beside the file.</param>
+    public static Preferences Open(string path, ILogger logger, TimeProvider? clock = null)
     {
         var previous = path + ".bak";
+        var keepDamaged = DamagedValuesFile.Keeper(DamagedValuesFile.Beside(path), clock ?? TimeProvider.System);
         foreach (var candidate in new[] { path, previous }.Where(File.Exists))
         {
             try
             {
-                return new Preferences(File.ReadAllBytes(candidate), Write);
+                return new Preferences(File.ReadAllBytes(candidate), Write, keepDamaged);
             }
             catch (JsonException)
             {
@@ -32,7 +34,7 @@ public static class PreferencesFile
             }
         }
 
-        return new Preferences(null, Write);
+        return new Preferences(null, Write, keepDamaged);
 
         void Write(ReadOnlySpan<byte> content)
         {
