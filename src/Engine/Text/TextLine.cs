@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Engine.Text;
@@ -9,7 +10,7 @@ public sealed class TextLine : IDisposable
 
     private TextLine(string text, float size, bool bold, float maxWidth)
     {
-        var runes = text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).ToArray();
+        var runes = text.EnumerateRunes().Where(rune => !Rune.IsControl(rune)).ToArray();
         var glyphs = Fonts.Faces.Set(runes, size, bold);
         var width = glyphs.Sum(glyph => glyph.Advance);
         var scaleX = width > maxWidth ? maxWidth / width : 1;
