@@ -73,8 +73,8 @@ fi
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
 [ "$(grep -c '= "ソリティア"$' <<<"$names")" -eq 4 ] || fail "the window's names read: $names"
-# The first size is 462 x 1000, and below 946 pixels of height the smallest text is under 12.
-xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 437 by 946" || fail "the window may get too small"
+# The first size is 462 x 1000; below 709 pixels of height the smallest letters are under 9 pixels.
+xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 328 by 709" || fail "the window may get too small"
 # Clicking on once the consent is answered could open what the title shows at that place.
 until_true "consent was not answered" 'logged "OptIn"' 'click 330 706'
 until_true "consent did not lead to the title" 'logged "Scene loaded: Title"'
@@ -93,6 +93,12 @@ refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy star
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
 owner_only
 quit_game TERM
+
+# With no face to draw Japanese in, the game says which package to install, in Japanese.
+printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$data/font-cache" >"$data/no-fonts.conf"
+refusal=$(FONTCONFIG_FILE=$data/no-fonts.conf timeout 10 "$GAME" --DataDir="$data/no-fonts" 2>&1) \
+  && fail "the game started with no fonts"
+[[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
