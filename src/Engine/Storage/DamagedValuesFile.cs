@@ -41,13 +41,7 @@ public static class DamagedValuesFile
         }
 
         line.WriteByte((byte)'\n');
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using var file = new FileStream(path, options);
+        using var file = PrivateFiles.Open(path, FileMode.Append, FileAccess.Write, bufferSize: 0);
         file.Write(line.GetBuffer(), 0, (int)line.Length);
         file.Flush(flushToDisk: true);
     }
