@@ -95,8 +95,8 @@ owner_only
 quit_game TERM
 
 # With no face to draw Japanese in, the game says which package to install, in Japanese.
-printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$data/font-cache" >"$data/no-fonts.conf"
-refusal=$(FONTCONFIG_FILE=$data/no-fonts.conf timeout 10 "$GAME" --DataDir="$data/no-fonts" 2>&1) \
+printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$scratch/font-cache" >"$scratch/no-fonts.conf"
+refusal=$(FONTCONFIG_FILE=$scratch/no-fonts.conf timeout 10 "$GAME" --DataDir="$scratch/no-fonts" 2>&1) \
   && fail "the game started with no fonts"
 [[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
 token=$(stored OV_PS_ClientToken)
