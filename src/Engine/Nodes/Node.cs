@@ -105,7 +105,7 @@ public class Node
 
     internal Host? AttachedHost { get; private set; }
 
-    internal bool NeedsFrames => !_started || OverridesOnUpdate(GetType());
+    internal bool NeedsFrames => !_started || OverridesOnUpdate();
 
     /// <summary>What <see cref="IdleSeconds"/> means for the frame loop: zero until the node has started.</summary>
     internal float IdleSecondsIfActive => IsDestroyed || !Active ? float.PositiveInfinity : _started ? IdleSeconds : 0;
@@ -235,9 +235,9 @@ public class Node
     {
     }
 
-    private static bool OverridesOnUpdate(
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    private bool OverridesOnUpdate()
     {
+        var type = GetType();
         if (!OverridesUpdate.TryGetValue(type, out var overrides))
         {
             overrides = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType

@@ -38,4 +38,5 @@ public sealed class UserExchangeEntity
 }
 
 /// <summary>The stored form of <see cref="UserExchangeEntity"/>.</summary>
-public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default);
+public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default)
+    : IStoredRecord;

@@ -135,7 +135,7 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     }
 
     private Task<T> Read<T>(T record, IReadOnlyList<StoredField> fields)
-        where T : class => Attempt(() =>
+        where T : class, IStoredRecord => Attempt(() =>
     {
         foreach (var field in fields)
         {
@@ -145,12 +145,12 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return record;
     });
 
-    private Task Write(object record, IReadOnlyList<StoredField> fields) => Attempt(() =>
+    private Task Write(IStoredRecord record, IReadOnlyList<StoredField> fields) => Attempt(() =>
     {
         foreach (var field in fields)
         {
-            var value = field.Property.Split('.')
-                .Aggregate((object?)record, (owner, name) => owner!.GetType().GetProperty(name)!.GetValue(owner));
+            var value = field.Property.Split('.').Aggregate(
+                (object?)record, (owner, name) => ((IStoredRecord)owner!).GetType().GetProperty(name)!.GetValue(owner));
             WriteValue(field.Key, value);
         }
 
@@ -158,11 +158,12 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return record;
     });
 
-    private object ReadInto(object owner, string[] path, StoredField field)
+    private object ReadInto(IStoredRecord owner, string[] path, StoredField field)
     {
         var property = owner.GetType().GetProperty(path[0])!;
         var fresh = property.GetValue(owner);
-        property.SetValue(owner, path.Length > 1 ? ReadInto(fresh!, path[1..], field) : ReadValue(field, fresh));
+        property.SetValue(
+            owner, path.Length > 1 ? ReadInto((IStoredRecord)fresh!, path[1..], field) : ReadValue(field, fresh));
         return owner;
     }
 
