@@ -149,14 +149,16 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     {
         foreach (var field in fields)
         {
-            var value = field.Property.Split('.').Aggregate(
-                (object?)record, (owner, name) => ((IStoredRecord)owner!).GetType().GetProperty(name)!.GetValue(owner));
+            var value = field.Property.Split('.')
+                .Aggregate((object?)record, (owner, name) => ValueOf((IStoredRecord)owner!, name));
             WriteValue(field.Key, value);
         }
 
         Save();
         return record;
     });
+
+    private static object? ValueOf(IStoredRecord owner, string name) => owner.GetType().GetProperty(name)!.GetValue(owner);
 
     private object ReadInto(IStoredRecord owner, string[] path, StoredField field)
     {
