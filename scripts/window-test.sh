@@ -6,6 +6,7 @@ cd "$(dirname "$0")/.."
 source scripts/common.sh
 
 data=$(mktemp -d)
+home=$data/home
 log=$data/log
 pid=
 manager=
@@ -31,9 +32,14 @@ logged() { grep -qF "$1" "$log"; }
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# start_game [--environment]: gives the data folder on the command line, or through the environment.
 start_game() {
   : >"$log"
-  LANG=ja_JP.UTF-8 LC_ALL= "$GAME" --DataDir="$data" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
+  local given=(--DataDir="$data") environment=()
+  if [ "${1:-}" = --environment ]; then given=() environment=(SOLITAIRE_DataDir="$data"); fi
+  # Whatever ignored the data folder would write into this home, not into the real user's.
+  env HOME="$home" XDG_DATA_HOME="$home/.local/share" LANG=ja_JP.UTF-8 LC_ALL= "${environment[@]}" \
+    "$GAME" "${given[@]}" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
   pid=$!
   until_true "no first frame" 'logged "First frame"'
   window=$(xdotool search --class Solitaire)
@@ -59,7 +65,7 @@ if [ $# -gt 0 ]; then
 fi
 
 # The title's popups would only be in the way.
-mkdir -p "$data/server/storage"
+mkdir -p "$data/server/storage" "$home"
 sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
   src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
 
@@ -82,18 +88,19 @@ until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -
 sleep 1
 drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
-refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
+refusal=$(HOME=$home timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
 quit_game TERM
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
 # The second start asks nothing, and the game goes on with its undo history.
-start_game
+start_game --environment
 until_true "a second start did not reach the title" 'logged "Scene loaded: Title"'
 enter_game
 [ "$(stored OV_PS_ClientToken)" = "$token" ] && [ "$(stored UpcardList)" = "$fan" ] || fail "the game was not resumed"
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
+[ -z "$(ls -A "$home")" ] || fail "the game wrote outside its data folder: $(find "$home" | head -3)"
 
 echo "The window test passed${1:+ under $1}."
