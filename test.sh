@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds, runs all tests, then plays the real program in a window.
+# Checks the formatting, builds, runs all tests, then plays the native program in a window.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/common.sh
@@ -20,5 +20,7 @@ build_game
 under_xvfb scripts/window-test.sh
 # Most desktops focus a window on click, which changes how the click reaches it.
 under_xvfb scripts/window-test.sh openbox
+# The native program, played through every screen as its headless twin finds the way; the pictures stay behind.
+under_xvfb artifacts/bin/WindowTour/Release/WindowTour "$GAME" artifacts/tour
 
 awk -F'[:,]' '/^Passed!/ { passed += $4 } END { print passed " passed, 0 failed" }' $log

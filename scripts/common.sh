@@ -47,17 +47,28 @@ under_xvfb() {
   SDL_VIDEO_DRIVER=x11 xvfb-run --auto-servernum --server-args='-screen 0 1280x1200x24 -noreset' "$@"
 }
 
-# Compiles the game ahead of time, unless no source is newer than the last build.
+# The native compiler links with the system's C toolchain, and the runtime with zlib.
+install_build_packages() {
+  [ "$(uname)" = Linux ] || return 0
+  local missing=()
+  command -v clang >/dev/null || missing+=(clang)
+  [ -e /usr/include/zlib.h ] || missing+=(zlib1g-dev)
+  install_packages "${missing[@]}"
+}
+
+# Compiles the game into one native program, unless no source is newer than the last build.
 build_game() {
   local stamp=artifacts/game/.built
   if [ ! -e $stamp ] || [ -n "$(find src appsettings.json Directory.*.props -newer $stamp -print -quit)" ]; then
+    install_build_packages
     echo "Building the game" >&2
-    dotnet publish src/Solitaire.Desktop -c Release -o artifacts/game -p:PublishReadyToRun=true -v quiet >&2
+    rm -rf artifacts/game
+    dotnet publish src/Solitaire.Desktop -c Release -o artifacts/game -p:RestoreLockedMode=true -v quiet >&2
     touch $stamp
   fi
 }
 
-# The program finds the runtime through DOTNET_ROOT when the SDK is not in its standard place.
+# The benchmarks and the test programs find the runtime through DOTNET_ROOT when the SDK is not in its standard place.
 if [ -z "${DOTNET_ROOT:-}" ] && command -v dotnet >/dev/null; then
   DOTNET_ROOT=$(dirname "$(readlink -f "$(command -v dotnet)")")
   [ ! -d "$DOTNET_ROOT/shared" ] || export DOTNET_ROOT

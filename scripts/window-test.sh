@@ -9,6 +9,7 @@ source scripts/common.sh
 umask 022
 scratch=$(mktemp -d)
 data=$scratch/data
+home=$scratch/home
 log=$scratch/log
 pid=
 manager=
@@ -35,9 +36,14 @@ owner_only() { [ -z "$(find "$data" -perm /077)" ] || fail "others can open in t
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# start_game [--environment]: gives the data folder on the command line, or through the environment.
 start_game() {
   : >"$log"
-  LANG=ja_JP.UTF-8 LC_ALL= "$GAME" --DataDir="$data" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
+  local given=(--DataDir="$data") environment=()
+  if [ "${1:-}" = --environment ]; then given=() environment=(SOLITAIRE_DataDir="$data"); fi
+  # Whatever ignored the data folder would write into this home, not into the real user's.
+  env HOME="$home" XDG_DATA_HOME="$home/.local/share" LANG=ja_JP.UTF-8 LC_ALL= "${environment[@]}" \
+    "$GAME" "${given[@]}" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
   pid=$!
   until_true "no first frame" 'logged "First frame"'
   window=$(xdotool search --class Solitaire)
@@ -69,6 +75,7 @@ fi
   sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
     src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
 )
+mkdir -p "$home"
 
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
@@ -89,7 +96,7 @@ until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -
 sleep 1
 drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
-refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
+refusal=$(HOME=$home timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
 owner_only
 quit_game TERM
@@ -105,7 +112,7 @@ fan=$(stored UpcardList)
 # The second start asks nothing, and the game goes on with its undo history. It also closes the data folder again
 # after a copy has left it open to others.
 chmod -R go+rX "$data"
-start_game
+start_game --environment
 until_true "a second start did not reach the title" 'logged "Scene loaded: Title"'
 enter_game
 owner_only
@@ -114,5 +121,6 @@ logged "now only the owner can" || fail "the game did not say that it closed the
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
 owner_only
+[ -z "$(ls -A "$home")" ] || fail "the game wrote outside its data folder: $(find "$home" | head -3)"
 
 echo "The window test passed${1:+ under $1}."

@@ -25,11 +25,11 @@ public sealed record SampleServerOptions
 /// <summary>Not a record, whose text form would show the secrets.</summary>
 public sealed class AppCredentials
 {
-    public int AppId { get; init; }
+    public int AppId { get; set; }
 
-    public string AppKey { get; init; } = "";
+    public string AppKey { get; set; } = "";
 
-    public string AppSecret { get; init; } = "";
+    public string AppSecret { get; set; } = "";
 
-    public string AppToken { get; init; } = "";
+    public string AppToken { get; set; } = "";
 }

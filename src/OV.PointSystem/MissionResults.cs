@@ -2,67 +2,67 @@ namespace OV.PointSystem;
 
 public sealed record MissionGetResult : PSResult
 {
-    public int MissionId { get; init; }
+    public int MissionId { get; set; }
 
-    public string MissionName { get; init; } = "";
+    public string MissionName { get; set; } = "";
 
-    public int Point { get; init; }
+    public int Point { get; set; }
 
-    public string CycleType { get; init; } = "";
+    public string CycleType { get; set; } = "";
 
-    public int CycleMaxCompletes { get; init; }
+    public int CycleMaxCompletes { get; set; }
 
-    public string ImagePath { get; init; } = "";
+    public string ImagePath { get; set; } = "";
 
-    public string Remarks { get; init; } = "";
+    public string Remarks { get; set; } = "";
 
-    public string ApprovalPeriod { get; init; } = "";
+    public string ApprovalPeriod { get; set; } = "";
 
-    public string ApprovalMethod { get; init; } = "";
+    public string ApprovalMethod { get; set; } = "";
 
-    public string FromDate { get; init; } = "";
+    public string FromDate { get; set; } = "";
 
-    public string ToDate { get; init; } = "";
+    public string ToDate { get; set; } = "";
 }
 
 /// <summary>One occurrence of a mission, named by its mission id and its option data.</summary>
 public abstract record MissionRecordResult : PSResult
 {
-    public int UserId { get; init; }
+    public int UserId { get; set; }
 
-    public int MissionId { get; init; }
+    public int MissionId { get; set; }
 
-    public string MissionName { get; init; } = "";
+    public string MissionName { get; set; } = "";
 
-    public int Point { get; init; }
+    public int Point { get; set; }
 }
 
 public sealed record MissionActionResult : MissionRecordResult
 {
-    public string OptionData { get; init; } = "";
+    public string OptionData { get; set; } = "";
 
-    public string Status { get; init; } = "";
+    public string Status { get; set; } = "";
 
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 
-    public string ActionTime { get; init; } = "";
+    public string ActionTime { get; set; } = "";
 
-    public string CompleteTime { get; init; } = "";
+    public string CompleteTime { get; set; } = "";
 }
 
 public abstract record MissionEndResult : MissionRecordResult
 {
-    public string Code { get; init; } = "";
+    public string Code { get; set; } = "";
 
-    public string OptionData { get; init; } = "";
+    public string OptionData { get; set; } = "";
 
-    public string Status { get; init; } = "";
+    public string Status { get; set; } = "";
 
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 
-    public string ActionTime { get; init; } = "";
+    public string ActionTime { get; set; } = "";
 
-    public string CompleteTime { get; init; } = "";
+    public string CompleteTime { get; set; } = "";
 }
 
 public sealed record MissionCompleteResult : MissionEndResult;
@@ -71,22 +71,22 @@ public sealed record MissionFailedResult : MissionEndResult;
 
 public sealed record PointHistoryResult : MissionRecordResult
 {
-    public string OptionData { get; init; } = "";
+    public string OptionData { get; set; } = "";
 
-    public string Status { get; init; } = "";
+    public string Status { get; set; } = "";
 
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 
-    public string ActionDate { get; init; } = "";
+    public string ActionDate { get; set; } = "";
 
-    public string UpdatedDate { get; init; } = "";
+    public string UpdatedDate { get; set; } = "";
 }
 
 public sealed record ExpiredDueDateResult : PSResult
 {
-    public int UserId { get; init; }
+    public int UserId { get; set; }
 
-    public int Point { get; init; }
+    public int Point { get; set; }
 
-    public string ExpireDueDate { get; init; } = "";
+    public string ExpireDueDate { get; set; } = "";
 }

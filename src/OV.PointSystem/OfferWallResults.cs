@@ -5,51 +5,51 @@ namespace OV.PointSystem;
 public sealed record BannerCategoryListResult : PSResult
 {
     [Unlisted]
-    public int CategoryId { get; init; }
+    public int CategoryId { get; set; }
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int Sequence { get; init; }
+    public int Sequence { get; set; }
 
-    public int BannerCnt { get; init; }
+    public int BannerCnt { get; set; }
 
-    public string Description { get; init; } = "";
+    public string Description { get; set; } = "";
 }
 
 /// <summary>A partner's campaign, which the server calls a banner.</summary>
 public abstract record BannerContentResult : PSResult
 {
-    public string AspName { get; init; } = "";
+    public string AspName { get; set; } = "";
 
-    public int Sequence { get; init; }
+    public int Sequence { get; set; }
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int BannerCategoryId { get; init; }
+    public int BannerCategoryId { get; set; }
 
-    public string BannerCategoryName { get; init; } = "";
+    public string BannerCategoryName { get; set; } = "";
 
-    public int Point { get; init; }
+    public int Point { get; set; }
 
-    public int Commission { get; init; }
+    public int Commission { get; set; }
 
-    public int StepCnt { get; init; }
+    public int StepCnt { get; set; }
 
-    public string StepInfo { get; init; } = "";
+    public string StepInfo { get; set; } = "";
 
-    public int Platform { get; init; }
+    public int Platform { get; set; }
 
-    public string ImagePath { get; init; } = "";
+    public string ImagePath { get; set; } = "";
 
-    public string Remarks { get; init; } = "";
+    public string Remarks { get; set; } = "";
 
-    public string Description { get; init; } = "";
+    public string Description { get; set; } = "";
 
-    public string ApprovalPeriod { get; init; } = "";
+    public string ApprovalPeriod { get; set; } = "";
 
-    public string FromDate { get; init; } = "";
+    public string FromDate { get; set; } = "";
 
-    public string ToDate { get; init; } = "";
+    public string ToDate { get; set; } = "";
 }
 
 public sealed record BannerSearchResult : BannerContentResult;
@@ -58,10 +58,10 @@ public sealed record BannerSearchResult : BannerContentResult;
 public abstract record BannerResult : BannerContentResult
 {
     [JsonPropertyOrder(-1)]
-    public int BannerId { get; init; }
+    public int BannerId { get; set; }
 
     [JsonPropertyOrder(-1)]
-    public int SiteInfoId { get; init; }
+    public int SiteInfoId { get; set; }
 }
 
 public sealed record BannerListResult : BannerResult;
@@ -70,64 +70,64 @@ public sealed record BannerDetailResult : BannerResult;
 
 public sealed record BannerActionResult : PSResult
 {
-    public int UserId { get; init; }
+    public int UserId { get; set; }
 
-    public int BannerId { get; init; }
+    public int BannerId { get; set; }
 
-    public string GotoUrl { get; init; } = "";
+    public string GotoUrl { get; set; } = "";
 }
 
 public sealed record BannerPointHistoryResult : PSResult
 {
-    public int UserId { get; init; }
+    public int UserId { get; set; }
 
-    public int BannerId { get; init; }
+    public int BannerId { get; set; }
 
-    public string BannerName { get; init; } = "";
-
-    [Unlisted]
-    public int SiteInfoId { get; init; }
+    public string BannerName { get; set; } = "";
 
     [Unlisted]
-    public int StepCnt { get; init; }
+    public int SiteInfoId { get; set; }
 
     [Unlisted]
-    public string ImagePath { get; init; } = "";
+    public int StepCnt { get; set; }
 
     [Unlisted]
-    public int TotalPoint { get; init; }
+    public string ImagePath { get; set; } = "";
 
-    public int Point { get; init; }
+    [Unlisted]
+    public int TotalPoint { get; set; }
 
-    public string OptionalData { get; init; } = "";
+    public int Point { get; set; }
 
-    public string OptionalSur { get; init; } = "";
+    public string OptionalData { get; set; } = "";
 
-    public string Status { get; init; } = "";
+    public string OptionalSur { get; set; } = "";
 
-    public string Comment { get; init; } = "";
+    public string Status { get; set; } = "";
 
-    public string ActionDate { get; init; } = "";
+    public string Comment { get; set; } = "";
 
-    public string UpdatedDate { get; init; } = "";
+    public string ActionDate { get; set; } = "";
+
+    public string UpdatedDate { get; set; } = "";
 }
 
 /// <summary>The partner site that a campaign belongs to.</summary>
 public abstract record SiteInfoResult : PSResult
 {
-    public int SiteInfoId { get; init; }
+    public int SiteInfoId { get; set; }
 
     // The server spells the key so.
     [JsonPropertyName("site_neme")]
-    public string SiteName { get; init; } = "";
+    public string SiteName { get; set; } = "";
 
-    public string SiteUrl { get; init; } = "";
+    public string SiteUrl { get; set; } = "";
 
-    public string Description { get; init; } = "";
+    public string Description { get; set; } = "";
 
-    public string ContactUrl { get; init; } = "";
+    public string ContactUrl { get; set; } = "";
 
-    public string ContactUrl2 { get; init; } = "";
+    public string ContactUrl2 { get; set; } = "";
 }
 
 public sealed record SiteInfoListResult : SiteInfoResult;

@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json.Serialization;
 
 namespace OV.PointSystem;
 
 /// <summary>The data of a reply. Its text form is fit for a log: it never holds a token or a gift code.</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
 public abstract record PSResult
 {
     /// <summary>
@@ -11,11 +13,12 @@ public abstract record PSResult
     /// <see cref="JsonPropertyOrderAttribute"/> moves one.
     /// </summary>
     public sealed override string ToString() => $"{GetType().FullName}\n" + string.Concat(GetType().GetProperties()
-        .Where(property => !property.IsDefined(typeof(UnlistedAttribute)))
-        .OrderBy(property => property.GetCustomAttribute<JsonPropertyOrderAttribute>()?.Order ?? 0)
-        .ThenBy(property => Depth(property.DeclaringType!))
-        .ThenBy(property => property.MetadataToken)
-        .Select(property => FormattableString.Invariant($"{property.Name} = {property.GetValue(this)}\n")));
+        .Select((property, written) => (property, written))
+        .Where(field => !field.property.IsDefined(typeof(UnlistedAttribute)))
+        .OrderBy(field => field.property.GetCustomAttribute<JsonPropertyOrderAttribute>()?.Order ?? 0)
+        .ThenBy(field => Depth(field.property.DeclaringType!))
+        .ThenBy(field => field.written)
+        .Select(field => FormattableString.Invariant($"{field.property.Name} = {field.property.GetValue(this)}\n")));
 
     private static int Depth(Type type) => type.BaseType is { } parent ? Depth(parent) + 1 : 0;
 }

@@ -1,10 +1,11 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 
 namespace OV.PointSystem;
 
 public sealed class PointSystemModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<OVPointSystemSettings>("PointSystem")
+        .Settings("PointSystem", settings => settings.Get<OVPointSystemSettings>())
         .Singleton<OVPointSystem>();
 }

@@ -25,7 +25,7 @@ internal static class DesktopApp
         using var quit = new QuitSignals();
         Memory.SizeCaches();
         var hasFont = Task.Run(() => Fonts.IsAvailable);
-        var options = settings.Read<DesktopSettings>();
+        var options = settings.Read(null, all => all.Get<DesktopSettings>());
         var logger = new StderrLogger();
         using var data = new DataFolder(options.DataDir, logger);
         var servers = new Servers(settings, data.FullPath);

@@ -7,9 +7,9 @@ namespace Solitaire.Desktop;
 internal sealed record DesktopSettings
 {
     /// <summary>Empty for the user's data folder.</summary>
-    public string DataDir { get; init; } = "";
+    public string DataDir { get; set; } = "";
 
-    public bool DebugLog { get; init; }
+    public bool DebugLog { get; set; }
 
     /// <summary>The settings file, then the environment, then the command line; a later one wins.</summary>
     public static IConfiguration Load(string[] args)

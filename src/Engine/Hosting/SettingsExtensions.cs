@@ -5,13 +5,17 @@ namespace Engine.Hosting;
 public static class SettingsExtensions
 {
     /// <summary>Binds a section, or with no name the top level, to a record with defaults.</summary>
+    /// <param name="bind">
+    /// <c>settings => settings.Get&lt;TheRecord&gt;()</c>, written where the record is named, so that the binder's
+    /// generator compiles it for that record. Only settable properties are bound.
+    /// </param>
     /// <exception cref="StartupException">A value does not fit its type.</exception>
-    public static T Read<T>(this IConfiguration settings, string? section = null)
+    public static T Read<T>(this IConfiguration settings, string? section, Func<IConfiguration, T?> bind)
         where T : class, new()
     {
         try
         {
-            return (section is null ? settings : settings.GetSection(section)).Get<T>() ?? new T();
+            return bind(section is null ? settings : settings.GetSection(section)) ?? new T();
         }
         catch (InvalidOperationException malformed)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
@@ -13,6 +14,8 @@ namespace Engine.Nodes;
 /// A constructor only builds; work that needs the running app starts in <see cref="OnAttach"/> or
 /// <see cref="OnStart"/>.
 /// </summary>
+/// <remarks>The native compiler keeps the methods that tell whether a node has per-frame work.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public class Node
 {
     private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
@@ -102,9 +105,7 @@ public class Node
 
     internal Host? AttachedHost { get; private set; }
 
-    internal bool NeedsFrames => !_started || OverridesUpdate.GetOrAdd(GetType(), type =>
-        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType
-            != typeof(Node));
+    internal bool NeedsFrames => !_started || OverridesOnUpdate();
 
     /// <summary>What <see cref="IdleSeconds"/> means for the frame loop: zero until the node has started.</summary>
     internal float IdleSecondsIfActive => IsDestroyed || !Active ? float.PositiveInfinity : _started ? IdleSeconds : 0;
@@ -232,6 +233,19 @@ public class Node
     /// <summary>Runs once, before the first update.</summary>
     protected virtual void OnStart()
     {
+    }
+
+    private bool OverridesOnUpdate()
+    {
+        var type = GetType();
+        if (!OverridesUpdate.TryGetValue(type, out var overrides))
+        {
+            overrides = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType
+                != typeof(Node);
+            OverridesUpdate[type] = overrides;
+        }
+
+        return overrides;
     }
 
     protected virtual void OnUpdate(float deltaTime)

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Autofac;
 using Engine.Hosting;
 using Engine.Nodes;
+using Microsoft.Extensions.Configuration;
 
 namespace Engine.Scenes;
 
@@ -16,6 +18,10 @@ public interface IScopeModule
 /// </summary>
 public sealed class ScopeBuilder
 {
+    /// <summary>What the container uses of a class that it makes, which the native compiler must therefore keep.</summary>
+    private const DynamicallyAccessedMemberTypes Made =
+        DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties;
+
     private readonly ContainerBuilder _container;
     private readonly Host _host;
 
@@ -26,17 +32,17 @@ public sealed class ScopeBuilder
     internal List<(Type Type, bool KeepAlive)> Nodes { get; } = [];
 
     /// <summary>One instance for this scope and all its children.</summary>
-    public ScopeBuilder Singleton<T>()
+    public ScopeBuilder Singleton<[DynamicallyAccessedMembers(Made)] T>()
         where T : class => Register(typeof(T), shared: true);
 
     /// <summary>One instance for each scope that asks for it.</summary>
-    public ScopeBuilder Scoped<T>()
+    public ScopeBuilder Scoped<[DynamicallyAccessedMembers(Made)] T>()
         where T : class => Register(typeof(T), shared: false);
 
     /// <summary>
     /// A singleton that is made with the scope and put into the scene, unless another node adopts it.
     /// </summary>
-    public ScopeBuilder Node<T>(bool keepAlive = false)
+    public ScopeBuilder Node<[DynamicallyAccessedMembers(Made)] T>(bool keepAlive = false)
         where T : Node
     {
         Nodes.Add((typeof(T), keepAlive));
@@ -52,8 +58,9 @@ public sealed class ScopeBuilder
     }
 
     /// <summary>A record bound to a section of the settings, or with no name to their top level.</summary>
-    public ScopeBuilder Settings<T>(string? section = null)
-        where T : class, new() => Instance(_host.Platform.Settings.Read<T>(section));
+    /// <param name="bind">The record's binder; see <see cref="SettingsExtensions.Read"/>.</param>
+    public ScopeBuilder Settings<T>(string? section, Func<IConfiguration, T?> bind)
+        where T : class, new() => Instance(_host.Platform.Settings.Read(section, bind));
 
     /// <summary>Makes a scene loadable by name, with <typeparamref name="TScope"/> as its scope.</summary>
     public ScopeBuilder Scene<TScope>(string name)
@@ -70,7 +77,7 @@ public sealed class ScopeBuilder
         return this;
     }
 
-    private ScopeBuilder Register(Type type, bool shared)
+    private ScopeBuilder Register([DynamicallyAccessedMembers(Made)] Type type, bool shared)
     {
         Types.Add(type);
         var registration = _container.RegisterType(type).AsSelf().AsImplementedInterfaces();

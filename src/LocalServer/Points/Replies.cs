@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace LocalServer.Points;
 
@@ -16,8 +18,15 @@ internal sealed class Replies(TimeZoneInfo zone)
 
     public static readonly JavaScriptEncoder PlainUnicode = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
-    private static readonly JsonSerializerOptions SnakeCase =
-        new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower, Encoder = PlainUnicode };
+    private static readonly JsonSerializerOptions SnakeCase = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        Encoder = PlainUnicode,
+        TypeInfoResolver = RepliesJson.Default,
+    };
+
+    private static readonly JsonTypeInfo<CampaignStep[]> StepsJson =
+        (JsonTypeInfo<CampaignStep[]>)SnakeCase.GetTypeInfo(typeof(CampaignStep[]));
 
     public static JsonObject App(AppCredentials app) =>
         Of(
@@ -56,7 +65,7 @@ internal sealed class Replies(TimeZoneInfo zone)
         ("asp_name", OfferWall.Sites[campaign.SiteId - 1]),
         ("sequence", campaign.Sequence), ("name", campaign.Name), ("banner_category_id", campaign.Category.Id),
         ("banner_category_name", campaign.Category.Name), ("point", campaign.Point), ("commission", 0),
-        ("step_cnt", campaign.Steps.Length), ("step_info", JsonSerializer.Serialize(campaign.Steps, SnakeCase)),
+        ("step_cnt", campaign.Steps.Length), ("step_info", JsonSerializer.Serialize(campaign.Steps, StepsJson)),
         ("platform", 1), ("image_path", campaign.ImagePath),
         ("remarks", "これはサンプルの案件です。\nページを開くたびに、次の条件を達成します。"),
         ("description", campaign.Steps.Length > 1 ? "ミッションを達成するたびにポイント獲得" : campaign.Steps[0].Name),
@@ -111,3 +120,7 @@ internal sealed class Replies(TimeZoneInfo zone)
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), zone)
         .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }
+
+/// <summary>The records that the replies hold as JSON text, for the serializer's generator.</summary>
+[JsonSerializable(typeof(CampaignStep[]))]
+internal sealed partial class RepliesJson : JsonSerializerContext;

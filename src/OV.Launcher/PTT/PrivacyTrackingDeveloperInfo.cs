@@ -14,14 +14,14 @@ public sealed record PrivacyTrackingDeveloperInfo
         + $"<link={TermsOfServiceUrlSpecifier}><#0000FF><u>Terms of Service</u></link>\n"
         + $"<link={PrivacyPolicyUrlSpecifier}><#0000FF><u>Privacy Policy</u></link><#000>";
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The host of the developer's server.</summary>
-    public string Domain { get; init; } = "";
+    public string Domain { get; set; } = "";
 
-    public string PrivacyPolicyUrl { get; init; } = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
 
-    public string TermsOfServiceUrl { get; init; } = "";
+    public string TermsOfServiceUrl { get; set; } = "";
 
     internal string TrackingUrl =>
         $"https://{Domain}/apps/tracking/?nocache={Host.Current.Platform.Clock.GetLocalNow().Millisecond}";

@@ -8,7 +8,7 @@ namespace OV.Launcher.TrackingTools;
 /// <summary>The app's account with the mediation service.</summary>
 public sealed record MaxSdkSettings
 {
-    public string SdkKey { get; init; } = "";
+    public string SdkKey { get; set; } = "";
 }
 
 /// <summary>The mediation SDK's privacy switch.</summary>

@@ -8,7 +8,7 @@ namespace OV.Launcher.TrackingTools;
 /// <summary>The app's account with the attribution service.</summary>
 public sealed record TenjinSettings
 {
-    public string ApiKey { get; init; } = "";
+    public string ApiKey { get; set; } = "";
 }
 
 /// <summary>The attribution SDK's privacy switch.</summary>

@@ -77,7 +77,7 @@ internal sealed class PSGenericGateway(
     }
 
     /// <summary>The envelope of every reply. With an error code other than 0, its data is a message.</summary>
-    private sealed record ApiResultDto(int ErrorCode = 0);
+    internal sealed record ApiResultDto(int ErrorCode = 0);
 
-    private sealed record ApiResultDto<TData>(TData? Data = default);
+    internal sealed record ApiResultDto<TData>(TData? Data = default);
 }

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using Sdks.Ads.Samples;
 
 namespace Sdks.Ads;
@@ -7,7 +8,7 @@ namespace Sdks.Ads;
 public sealed class AdSdksModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<AdScript>(AdScript.Section)
+        .Settings(AdScript.Section, settings => settings.Get<AdScript>())
         .Singleton<LocalMediationSdk>()
         .Singleton<LocalHeaderBiddingSdk>()
         .Singleton<LocalRectangleNetworkSdk>()

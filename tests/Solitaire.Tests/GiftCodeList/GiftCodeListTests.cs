@@ -1,4 +1,4 @@
-using Engine.Storage;
+using System.Text.Json.Nodes;
 using Engine.Widgets;
 using Solitaire.Exchange.Presentation;
 using Solitaire.GiftCodeList.Domain;
@@ -29,8 +29,10 @@ public sealed class GiftCodeListTests
     public async Task A_long_list_scrolls_to_its_oldest_code_and_shows_an_unreadable_date_as_it_came()
     {
         await using var app = await TestApp.Start();
-        app.AnswerPoints("exchange/code", Json.Write(Enumerable.Range(0, 20).Select(
-            i => new { exchange_code = $"CODE-{i}", exchange_date = i == 0 ? "some day" : "2030-03-31 08:00:00" })));
+        app.AnswerPoints("exchange/code", new JsonArray([.. Enumerable.Range(0, 20).Select(i => new JsonObject
+        {
+            ["exchange_code"] = $"CODE-{i}", ["exchange_date"] = i == 0 ? "some day" : "2030-03-31 08:00:00",
+        })]).ToJsonString());
         await app.Open(SceneNames.GiftCodeList);
         Assert.True(app.Sees("2030/03/31") && app.Sees("some day"));
 

@@ -69,15 +69,15 @@ public sealed record BannerStepInfo(IReadOnlyList<BannerStepInfo.Value> Values)
     public sealed record Value
     {
         [JsonPropertyName("step")]
-        public int Step { get; init; }
+        public int Step { get; set; }
 
         [JsonPropertyName("name")]
-        public string Name { get; init; } = "";
+        public string Name { get; set; } = "";
 
         [JsonPropertyName("point")]
-        public int Point { get; init; }
+        public int Point { get; set; }
 
         [JsonPropertyName("commission")]
-        public int Commission { get; init; }
+        public int Commission { get; set; }
     }
 }

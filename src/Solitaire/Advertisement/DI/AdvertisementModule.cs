@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using Sdks.Ads;
 using Solitaire.Advertisement.Adapter;
 using Solitaire.Advertisement.Domain;
@@ -13,11 +14,11 @@ public sealed class AdvertisementModule : IScopeModule
     public void Configure(ScopeBuilder builder)
     {
         builder.Install<AdSdksModule>()
-            .Settings<MaxAdViewSettings>("Ads:Max")
-            .Settings<ApsAdUnit>("Ads:Aps")
-            .Settings<AdmobSettings>("Ads:Admob")
-            .Settings<AdgenSettings>("Ads:Adgen")
-            .Settings<InHouseAdSettings>("Ads:InHouse");
+            .Settings("Ads:Max", settings => settings.Get<MaxAdViewSettings>())
+            .Settings("Ads:Aps", settings => settings.Get<ApsAdUnit>())
+            .Settings("Ads:Admob", settings => settings.Get<AdmobSettings>())
+            .Settings("Ads:Adgen", settings => settings.Get<AdgenSettings>())
+            .Settings("Ads:InHouse", settings => settings.Get<InHouseAdSettings>());
 
         builder.Node<MaxAdView>(keepAlive: true)
             .Node<MBBPresenter>(keepAlive: true)

@@ -1,3 +1,5 @@
+using Solitaire.Common;
+
 namespace Solitaire.Analytics.Domain;
 
 /// <summary>The counts behind the attribution milestones, and which of them are worth an event.</summary>
@@ -35,4 +37,5 @@ public sealed class CpeEntity
 }
 
 /// <summary>The stored counts of <see cref="CpeEntity"/>.</summary>
-public sealed record CpeDto(int NumberOfStageStart = 0, int NumberOfStageClear = 0, int NumberOfIvWatching = 0);
+public sealed record CpeDto(int NumberOfStageStart = 0, int NumberOfStageClear = 0, int NumberOfIvWatching = 0)
+    : IStoredRecord;

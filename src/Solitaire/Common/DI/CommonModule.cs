@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using Solitaire.Common.OvpsWrapper;
 using Solitaire.Common.Points;
 using Solitaire.Common.Push;
@@ -11,7 +12,7 @@ namespace Solitaire.Common.DI;
 public sealed class CommonModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<OneSignalWrapperSettings>("OneSignal")
+        .Settings("OneSignal", settings => settings.Get<OneSignalWrapperSettings>())
         .Singleton<OneSignalClient>()
         .Singleton<OneSignalRepository>()
         .Singleton<OneSignalDomain>()

@@ -9,7 +9,7 @@ public interface IOneSignalWrapper
 
 public sealed record OneSignalWrapperSettings
 {
-    public string OneSignalAppId { get; init; } = "";
+    public string OneSignalAppId { get; set; } = "";
 }
 
 /// <summary>Owns the push user id: made once for an installation, and the points server's player id.</summary>

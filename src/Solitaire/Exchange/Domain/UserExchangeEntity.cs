@@ -49,6 +49,7 @@ public sealed class UserExchangeEntity
 
 /// <summary>The stored form of <see cref="UserExchangeEntity"/>.</summary>
 public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default)
+    : IStoredRecord
 {
     /// <summary>Whether the stored total could not be read, and so is not known.</summary>
     public bool IsDamaged { get; init; }

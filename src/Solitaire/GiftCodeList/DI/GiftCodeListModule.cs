@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using Solitaire.GiftCodeList.Domain;
 using Solitaire.SceneManagement.Domain;
 
@@ -7,6 +8,6 @@ namespace Solitaire.GiftCodeList.DI;
 public sealed class GiftCodeListModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<GiftCodeSettings>("GiftCodes")
+        .Settings("GiftCodes", settings => settings.Get<GiftCodeSettings>())
         .Scene<GiftCodeListLifetimeScope>(SceneNames.GiftCodeList);
 }

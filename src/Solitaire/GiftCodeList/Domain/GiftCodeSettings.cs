@@ -4,5 +4,5 @@ namespace Solitaire.GiftCodeList.Domain;
 public sealed record GiftCodeSettings
 {
     /// <summary>The page on which an Amazon gift code is redeemed.</summary>
-    public string AmazonUrl { get; init; } = "";
+    public string AmazonUrl { get; set; } = "";
 }

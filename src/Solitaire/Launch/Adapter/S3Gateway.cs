@@ -14,7 +14,7 @@ public sealed record S3Settings
     private const string Platform = "android";
 
     /// <summary>Without a trailing slash.</summary>
-    public string RootUrl { get; init; } = "";
+    public string RootUrl { get; set; } = "";
 
     public string GetCoreUrl() => $"{RootUrl}/core_{Platform}.json";
 

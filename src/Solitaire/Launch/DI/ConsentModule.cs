@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using OV.Launcher.PTT;
 using OV.Launcher.TrackingTools;
 using Solitaire.Launch.Presentation;
@@ -8,9 +9,9 @@ namespace Solitaire.Launch.DI;
 public sealed class ConsentModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<PrivacyTrackingDeveloperInfo>("Developer")
-        .Settings<MaxSdkSettings>("Mediation")
-        .Settings<TenjinSettings>("Attribution")
+        .Settings("Developer", settings => settings.Get<PrivacyTrackingDeveloperInfo>())
+        .Settings("Mediation", settings => settings.Get<MaxSdkSettings>())
+        .Settings("Attribution", settings => settings.Get<TenjinSettings>())
         .Singleton<MaxCmp>()
         .Singleton<TenjinCmpStatusChecker>()
         .Singleton<AdMobPrivacyTrackingTool>()

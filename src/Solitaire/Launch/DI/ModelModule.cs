@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Microsoft.Extensions.Configuration;
 using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Adapter.Repository;
 using Solitaire.Launch.Domain;
@@ -11,8 +12,8 @@ namespace Solitaire.Launch.DI;
 public sealed class ModelModule : IScopeModule
 {
     public void Configure(ScopeBuilder builder) => builder
-        .Settings<S3Settings>("Storage")
-        .Settings<ExternalServiceURL>("ExternalServiceURL")
+        .Settings("Storage", settings => settings.Get<S3Settings>())
+        .Settings("ExternalServiceURL", settings => settings.Get<ExternalServiceURL>())
         .Singleton<PlayerStatusEntity>()
         .Singleton<InGameEntity>()
         .Singleton<UserEntity>()

@@ -3,8 +3,8 @@ namespace Solitaire.Launch.Domain;
 /// <summary>The maker's pages outside the app, from the settings.</summary>
 public sealed record ExternalServiceURL
 {
-    public string MyTwitter { get; init; } = "";
+    public string MyTwitter { get; set; } = "";
 
     /// <summary>The chat account for reporting problems.</summary>
-    public string MyLineUrl { get; init; } = "";
+    public string MyLineUrl { get; set; } = "";
 }

@@ -1,7 +1,9 @@
+using Solitaire.Common;
+
 namespace Solitaire.Launch.Domain;
 
 /// <summary>A game's first deal, each pile as card ids joined by commas, for a start over to replay.</summary>
-public sealed record FirstDealDto
+public sealed record FirstDealDto : IStoredRecord
 {
     public string Lane1 { get; set; } = "";
 

@@ -70,7 +70,7 @@ public abstract record InGameFields
 }
 
 /// <summary>The stored form of <see cref="InGameEntity"/>.</summary>
-public sealed record InGameDto : InGameFields;
+public sealed record InGameDto : InGameFields, IStoredRecord;
 
 /// <summary>The last game, in progress or ended. The result screen reads the outcome from it.</summary>
 public sealed record InGameEntity : InGameFields

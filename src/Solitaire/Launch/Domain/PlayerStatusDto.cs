@@ -1,7 +1,9 @@
+using Solitaire.Common;
+
 namespace Solitaire.Launch.Domain;
 
 /// <summary>The stored form of <see cref="PlayerStatusEntity"/>.</summary>
-public sealed record PlayerStatusDto
+public sealed record PlayerStatusDto : IStoredRecord
 {
     public string NickName { get; set; } = "";
 

@@ -1,7 +1,9 @@
+using Solitaire.Common;
+
 namespace Solitaire.Launch.Domain;
 
 /// <summary>The stored form of <see cref="UserAdStatus"/>.</summary>
-public record UserAdStatusDto
+public record UserAdStatusDto : IStoredRecord
 {
     public bool IsAlreadyFirstLaunched { get; set; }
 

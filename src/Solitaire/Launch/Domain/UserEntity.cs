@@ -1,3 +1,5 @@
+using Solitaire.Common;
+
 namespace Solitaire.Launch.Domain;
 
 /// <summary>The points server's user, taken from the registration at every start.</summary>
@@ -15,7 +17,7 @@ public sealed class UserEntity
 }
 
 /// <summary>The account on the old game server. No use case loads or saves it.</summary>
-public sealed class UserDto
+public sealed class UserDto : IStoredRecord
 {
     public string UserId { get; set; } = "";
 

@@ -184,7 +184,7 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
 
     /// <summary>A record stored field by field. A damaged field reads as absent; the others are kept.</summary>
     private Task<T> Read<T>(T record, IReadOnlyList<StoredField> fields)
-        where T : class => Attempt(() =>
+        where T : class, IStoredRecord => Attempt(() =>
     {
         foreach (var field in fields)
         {
@@ -194,12 +194,12 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return record;
     });
 
-    private Task Write(object record, IReadOnlyList<StoredField> fields) => Attempt(() =>
+    private Task Write(IStoredRecord record, IReadOnlyList<StoredField> fields) => Attempt(() =>
     {
         foreach (var field in fields)
         {
             var value = field.Property.Split('.')
-                .Aggregate((object?)record, (owner, name) => owner!.GetType().GetProperty(name)!.GetValue(owner));
+                .Aggregate((object?)record, (owner, name) => ValueOf((IStoredRecord)owner!, name));
             WriteValue(field.Key, value);
         }
 
@@ -207,11 +207,14 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return record;
     });
 
-    private object ReadInto(object owner, string[] path, StoredField field)
+    private static object? ValueOf(IStoredRecord owner, string name) => owner.GetType().GetProperty(name)!.GetValue(owner);
+
+    private object ReadInto(IStoredRecord owner, string[] path, StoredField field)
     {
         var property = owner.GetType().GetProperty(path[0])!;
         var fresh = property.GetValue(owner);
-        property.SetValue(owner, path.Length > 1 ? ReadInto(fresh!, path[1..], field) : ReadValue(field, fresh));
+        property.SetValue(
+            owner, path.Length > 1 ? ReadInto((IStoredRecord)fresh!, path[1..], field) : ReadValue(field, fresh));
         return owner;
     }
 

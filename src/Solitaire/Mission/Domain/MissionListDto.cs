@@ -7,16 +7,16 @@ namespace Solitaire.Mission.Domain;
 public sealed record MissionListDto
 {
     [JsonPropertyName("_isAlreadyTutorial")]
-    public bool IsAlreadyTutorial { get; init; }
+    public bool IsAlreadyTutorial { get; set; }
 
     [JsonPropertyName("_isShouldShowMissionComplete")]
-    public bool ShouldShowMissionComplete { get; init; }
+    public bool ShouldShowMissionComplete { get; set; }
 
     [JsonPropertyName("_anchorDate")]
-    public string AnchorDate { get; init; } = StoredDate.Format(DateTime.MinValue);
+    public string AnchorDate { get; set; } = StoredDate.Format(DateTime.MinValue);
 
     [JsonPropertyName("missions")]
-    public MissionDto[] Missions { get; init; } = [];
+    public MissionDto[] Missions { get; set; } = [];
 }
 
 /// <summary>The stored form of <see cref="UserMission"/>; its two flags are 0 or 1.</summary>

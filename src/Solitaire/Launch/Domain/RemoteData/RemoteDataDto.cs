@@ -27,27 +27,27 @@ public sealed record Status(Core Core, Parameter Parameter);
 /// <summary>The core file. The three milestone lists are integers joined by commas.</summary>
 public sealed record Core(int IsReview)
 {
-    public string Version { get; init; } = "";
+    public string Version { get; set; } = "";
 
-    public string ForceUpdateVersion { get; init; } = "";
+    public string ForceUpdateVersion { get; set; } = "";
 
-    public string ShareLink { get; init; } = "";
+    public string ShareLink { get; set; } = "";
 
     [JsonPropertyName("guideline_text")]
-    public string GuideLineText { get; init; } = "";
+    public string GuideLineText { get; set; } = "";
 
-    public string TenjinStageIdsAtClear { get; init; } = "-1";
+    public string TenjinStageIdsAtClear { get; set; } = "-1";
 
-    public string TenjinStageIdsAtStart { get; init; } = "-1";
+    public string TenjinStageIdsAtStart { get; set; } = "-1";
 
-    public string TenjinCountAtShowIv { get; init; } = "-1";
+    public string TenjinCountAtShowIv { get; set; } = "-1";
 
-    public string AmazonOutOfStockText { get; init; } = "";
+    public string AmazonOutOfStockText { get; set; } = "";
 
-    public string RakutenOutOfStockText { get; init; } = "";
+    public string RakutenOutOfStockText { get; set; } = "";
 
     [JsonPropertyName("paypay_out_of_stock_text")]
-    public string PayPayOutOfStockText { get; init; } = "";
+    public string PayPayOutOfStockText { get; set; } = "";
 }
 
 /// <summary>A parameter sheet. The two campaign dates are Japan times.</summary>
@@ -94,15 +94,15 @@ public sealed record Parameter(
     int TenjinSubversion,
     int ExchangePointLimitPerDay)
 {
-    public string InformationImageUrl { get; init; } = "";
+    public string InformationImageUrl { get; set; } = "";
 
-    public string RakutenCampaignStartDate { get; init; } = "";
+    public string RakutenCampaignStartDate { get; set; } = "";
 
-    public string RakutenCampaignEndDate { get; init; } = "";
+    public string RakutenCampaignEndDate { get; set; } = "";
 
-    public string RakutenCampaignId { get; init; } = "";
+    public string RakutenCampaignId { get; set; } = "";
 
-    public string MissionSheet { get; init; } = "";
+    public string MissionSheet { get; set; } = "";
 }
 
 /// <summary>One row of a mission sheet.</summary>
@@ -115,7 +115,7 @@ public sealed record RemoteMission(
     int NextId,
     int IsFirstStep)
 {
-    public string Description { get; init; } = "";
+    public string Description { get; set; } = "";
 
-    public string Tag { get; init; } = "";
+    public string Tag { get; set; } = "";
 }

@@ -13,7 +13,7 @@ public abstract class Translator<TReply>
 
     public virtual TReply TranslateToInternal(string reply) => Json.Read<TReply>(reply, snakeCase: true);
 
-    /// <param name="body">A text is sent as it is, anything else as JSON.</param>
+    /// <param name="body">A text is sent as it is, an object as JSON.</param>
     protected static GameServerRequest Request(WebRequestTypes type, string path, string? jwt, object? body) => new(
         type,
         jwt is null ? RequestHeaderService.CreateHeader() : RequestHeaderService.CreateHeader(jwt),
@@ -60,13 +60,17 @@ public sealed class GetCampaignTranslator() : GetTranslator<CampaignReply[]?>("c
 public sealed class CreateJwtTranslator : Translator<JwtReply>
 {
     public GameServerRequest TranslateToExternal(string username, string password) =>
-        Request(WebRequestTypes.POST, "api/auth/jwt/create/", null, new { username, password });
+        Request(
+            WebRequestTypes.POST, "api/auth/jwt/create/", null,
+            new JsonObject { ["username"] = username, ["password"] = password });
 }
 
 public sealed class CreateUserTranslator : Translator<UserReply>
 {
     public GameServerRequest TranslateToExternal(string email, string username, string password) =>
-        Request(WebRequestTypes.POST, "api/auth/users/", null, new { email, username, password });
+        Request(
+            WebRequestTypes.POST, "api/auth/users/", null,
+            new JsonObject { ["email"] = email, ["username"] = username, ["password"] = password });
 
     public override UserReply TranslateToInternal(string reply) =>
         base.TranslateToInternal(Logged(reply, "create user result = "));
@@ -75,7 +79,7 @@ public sealed class CreateUserTranslator : Translator<UserReply>
 public sealed class RefreshTokenTranslator : Translator<string>
 {
     public GameServerRequest TranslateToExternal(string refresh) =>
-        Request(WebRequestTypes.POST, "api/token/refresh/", null, new { refresh });
+        Request(WebRequestTypes.POST, "api/token/refresh/", null, new JsonObject { ["refresh"] = refresh });
 
     public override string TranslateToInternal(string reply) => Member<string>(reply, "access");
 }
@@ -84,7 +88,7 @@ public sealed class RefreshTokenTranslator : Translator<string>
 public sealed class CreateGameTranslator(string privateKeyXml) : Translator<(string Question, string S)>
 {
     public GameServerRequest TranslateToExternal(string k, string jwt) =>
-        Request(WebRequestTypes.POST, App + "my/game/", jwt, new { k });
+        Request(WebRequestTypes.POST, App + "my/game/", jwt, new JsonObject { ["k"] = k });
 
     public override (string Question, string S) TranslateToInternal(string reply)
     {
@@ -103,7 +107,9 @@ public sealed class ClearGameTranslator : Translator<string>
         using var rsa = RSA.Create();
         rsa.FromXmlString(privateKeyXml);
         var signature = rsa.SignData(Encoding.UTF8.GetBytes(a), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return Request(WebRequestTypes.PUT, App + "my/game/", jwt, new { s = Convert.ToBase64String(signature), a, c });
+        return Request(
+            WebRequestTypes.PUT, App + "my/game/", jwt,
+            new JsonObject { ["s"] = Convert.ToBase64String(signature), ["a"] = a, ["c"] = c });
     }
 
     public override string TranslateToInternal(string reply) => Member<string>(reply, "status");
@@ -118,5 +124,7 @@ public sealed class ExchangeTranslator : Translator<ExchangeReply>
 public sealed class ReadMessageTranslator : Translator<EmptyReply>
 {
     public GameServerRequest TranslateToExternal(int messageId, bool read, string jwt) =>
-        Request(WebRequestTypes.PUT, $"{App}my/message/{messageId}/", jwt, new { messageId, read });
+        Request(
+            WebRequestTypes.PUT, $"{App}my/message/{messageId}/", jwt,
+            new JsonObject { ["message_id"] = messageId, ["read"] = read });
 }
