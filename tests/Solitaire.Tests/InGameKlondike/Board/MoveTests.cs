@@ -127,6 +127,33 @@ public sealed class MoveTests : IDisposable
         Assert.Equal(values.Select(value => $"Draw {value}"), _table.Log);
     }
 
+    [Theory]
+    [InlineData("c-11 h-12", "", "Reload_2")]
+    [InlineData("c-11", "h-12", "Reload_1")]
+    [InlineData("", "c-11 h-12", "Reload_0")]
+    [InlineData("c-11 h-12 c-13", "h-11 c-12", "Reload_3")]
+    public async Task An_empty_stock_takes_back_every_drawn_card_and_an_undo_lays_them_out_again(
+        string fan, string discard, string reload)
+    {
+        // The cards that are neither drawn nor on a foundation lie one to a lane, so that the stock is empty.
+        string[] left = ["c-11", "c-12", "c-13", "h-11", "h-12"];
+        var lanes = string.Join(" | ", left.Except($"{fan} {discard}".Split(' ')).Prepend("s-13* h-13"));
+        await _table.Start(lanes, fan, discard, foundations: "h-10 d-13 c-10 s-12");
+        var before = await _table.Look();
+
+        await _table.Hand.Tap("stock");
+
+        Assert.Equal($"Draw {reload}", _table.Log.Single());
+        var saved = _table.Saved;
+        Assert.Equal(("", ""), (saved.UpcardList, saved.DiscardList));
+        Assert.Equal(Ids($"{discard} {fan}"), Ids(saved.DrawPile).Reverse());
+        _table.Do(board => board.UndoOne());
+        Assert.Equal(before, await _table.Look());
+        Assert.Empty(_table.Log);
+
+        static IEnumerable<string> Ids(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     [Fact]
     public async Task The_last_card_of_the_deck_is_not_recycled()
     {
