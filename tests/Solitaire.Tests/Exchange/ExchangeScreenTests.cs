@@ -47,6 +47,7 @@ public sealed class ExchangeScreenTests
 
         Assert.Equal(100, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
         Assert.Equal(("1", false), (app.Find<Label>("count").Text, app.CanPress("plus")));
+        Assert.True(app.Sees("100 pt") && app.Sees("1枚まで交換できます"));
     }
 
     [Fact]

@@ -55,6 +55,16 @@ public sealed class MoveTests : IDisposable
         Assert.Equal(pile, _table.PileOf(card));
     }
 
+    [Fact]
+    public async Task A_tapped_run_goes_to_a_lane_even_when_its_first_card_would_fit_a_foundation()
+    {
+        await _table.Start("c-9* s-3 | d-9* h-2 c-1", foundations: "h-1");
+
+        await _table.Hand.Tap("h-2");
+
+        Assert.Equal(("lane-1", "lane-1"), (_table.PileOf("h-2"), _table.PileOf("c-1")));
+    }
+
     [Theory]
     [InlineData("c-2", 0.3f, 0, "MoveCard Deck,c-2")]
     [InlineData("c-2", 0.3f, 4, "MoveCard Deck,c-2")]
