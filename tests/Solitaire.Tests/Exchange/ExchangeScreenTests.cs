@@ -34,6 +34,38 @@ public sealed class ExchangeScreenTests
         Assert.Empty(app.Http.RequestsTo("exchange/point"));
     }
 
+    [Fact]
+    public async Task The_count_starts_at_nothing_each_time_within_the_new_limit()
+    {
+        await using var app = await TestApp.Start(machine => machine.SetParameter(Limit, 250));
+        await app.Open(SceneNames.Exchange);
+        await app.ChooseGifts("amazon", 2);
+        await app.Tap("close");
+
+        await app.Exchange("amazon", 1);
+        await app.ChooseGifts("amazon", 1);
+
+        Assert.Equal(100, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
+        Assert.Equal(("1", false), (app.Find<Label>("count").Text, app.CanPress("plus")));
+        Assert.True(app.Sees("100 pt") && app.Sees("1枚まで交換できます"));
+    }
+
+    [Fact]
+    public async Task An_order_that_brings_no_code_takes_only_its_own_points_off_the_days_total()
+    {
+        await using var app = await TestApp.Start(machine => machine.SetParameter(Limit, 250));
+        await app.Open(SceneNames.Exchange);
+        await app.Exchange("amazon", 1);
+        app.AnswerPoints("exchange/point", "[]");
+
+        await app.Exchange("amazon", 1, "Amazonギフトカードは");
+        app.Http.ClearScripts();
+        await app.ChooseGifts("amazon", 1);
+
+        Assert.Equal(100, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal);
+        Assert.Equal(("1", false), (app.Find<Label>("count").Text, app.CanPress("plus")));
+    }
+
     [Theory]
     [InlineData("2030-04-01 12:30:00", "77", 77)]
     [InlineData("2030-04-01 12:30:00", "abc", 0)]

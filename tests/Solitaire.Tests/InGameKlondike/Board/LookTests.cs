@@ -88,6 +88,24 @@ public sealed class LookTests : IDisposable
         bool IsMarked() => _table.Board.Deck.WasteMark.IsShown;
     }
 
+    [Fact]
+    public async Task The_stock_shows_only_its_top_card_and_the_fan_only_its_three()
+    {
+        await _table.Start("c-5* s-13");
+
+        for (var taps = 0; taps < 4; taps++)
+        {
+            await _table.Hand.Tap("stock");
+            await _table.Wait(0.5f);
+            var deck = _table.Board.Deck;
+            Assert.Equal([.. deck.DrawPile.Skip(1).Select(_ => false), true], deck.DrawPile.Select(IsShown));
+            Assert.All(deck.Upcards, card => Assert.True(IsShown(card)));
+            Assert.All(deck.Discards, card => Assert.False(IsShown(card)));
+        }
+
+        static bool IsShown(PlayingCard card) => card.Children.OfType<SpriteRenderer>().First().IsShown;
+    }
+
     private static SpriteRenderer ShadowOf(PlayingCard card) =>
         card.Children.OfType<SpriteRenderer>().Single(renderer => renderer.Name == "lift-shadow");
 }

@@ -55,6 +55,16 @@ public sealed class MoveTests : IDisposable
         Assert.Equal(pile, _table.PileOf(card));
     }
 
+    [Fact]
+    public async Task A_tapped_run_goes_to_a_lane_even_when_its_first_card_would_fit_a_foundation()
+    {
+        await _table.Start("c-9* s-3 | d-9* h-2 c-1", foundations: "h-1");
+
+        await _table.Hand.Tap("h-2");
+
+        Assert.Equal(("lane-1", "lane-1"), (_table.PileOf("h-2"), _table.PileOf("c-1")));
+    }
+
     [Theory]
     [InlineData("c-2", 0.3f, 0, "MoveCard Deck,c-2")]
     [InlineData("c-2", 0.3f, 4, "MoveCard Deck,c-2")]
@@ -125,6 +135,33 @@ public sealed class MoveTests : IDisposable
         await _table.Hand.Tap("stock");
         string[] values = ["normal", "normal", "normal", .. Enumerable.Repeat("full_draw", 47), "Reload_3", "normal"];
         Assert.Equal(values.Select(value => $"Draw {value}"), _table.Log);
+    }
+
+    [Theory]
+    [InlineData("c-11 h-12", "", "Reload_2")]
+    [InlineData("c-11", "h-12", "Reload_1")]
+    [InlineData("", "c-11 h-12", "Reload_0")]
+    [InlineData("c-11 h-12 c-13", "h-11 c-12", "Reload_3")]
+    public async Task An_empty_stock_takes_back_every_drawn_card_and_an_undo_lays_them_out_again(
+        string fan, string discard, string reload)
+    {
+        // The cards that are neither drawn nor on a foundation lie one to a lane, so that the stock is empty.
+        string[] left = ["c-11", "c-12", "c-13", "h-11", "h-12"];
+        var lanes = string.Join(" | ", left.Except($"{fan} {discard}".Split(' ')).Prepend("s-13* h-13"));
+        await _table.Start(lanes, fan, discard, foundations: "h-10 d-13 c-10 s-12");
+        var before = await _table.Look();
+
+        await _table.Hand.Tap("stock");
+
+        Assert.Equal($"Draw {reload}", _table.Log.Single());
+        var saved = _table.Saved;
+        Assert.Equal(("", ""), (saved.UpcardList, saved.DiscardList));
+        Assert.Equal(Ids($"{discard} {fan}"), Ids(saved.DrawPile).Reverse());
+        _table.Do(board => board.UndoOne());
+        Assert.Equal(before, await _table.Look());
+        Assert.Empty(_table.Log);
+
+        static IEnumerable<string> Ids(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 
     [Fact]

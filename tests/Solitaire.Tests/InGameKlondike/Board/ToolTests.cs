@@ -92,6 +92,23 @@ public sealed class ToolTests : IDisposable
         Assert.Equal("h-1_1 h-2_1 h-3_1", _table.Saved.Correct_Heart);
     }
 
+    [Theory]
+    [InlineData("c-9* d-8", "h-1 c-7", "", "c-7", "d-8", "h-1")]
+    [InlineData("c-10* s-1* d-8 | c-9", "", "", "d-8", "c-9", "s-1")]
+    [InlineData("c-9* | d-9* h-3", "", "c-2", "c-2", "h-3", "c-2")]
+    public async Task Auto_takes_its_next_step_after_every_move_by_hand(
+        string lanes, string fan, string foundations, string card, string onto, string next)
+    {
+        await _table.Start(lanes, fan, foundations: foundations);
+        _table.Do(board => board.UseAuto());
+        await _table.Wait(0.5f);
+
+        await _table.Hand.Drag(card, onto);
+        await _table.Wait(0.5f);
+
+        Assert.StartsWith("foundation-", _table.PileOf(next));
+    }
+
     [Fact]
     public async Task Auto_takes_no_card_out_of_the_hand()
     {

@@ -11,18 +11,22 @@ public sealed class UndoTests : IDisposable
     [Theory]
     [InlineData("Draw", "normal")]
     [InlineData("Draw", "Reload_x")]
+    [InlineData("Draw", "Reload_4")]
+    [InlineData("Draw", "Reload_-1")]
     [InlineData("MoveCard", "s-6")]
     [InlineData("MoveCard", "Ticket_9,s-6")]
     [InlineData("MoveCard", "Deck,h-7")]
     [InlineData("MoveCard", "Correct_Heart,s-6")]
     [InlineData("MoveCard_Open", "s-6,h-7")]
+    [InlineData("MoveCard", "d-1,d-2")]
+    [InlineData("MoveCard_Open", "h-1,h-2")]
     [InlineData("Shuffle", "{")]
     [InlineData("Shuffle", """{"_ticketLane1":"h-7_1","_drawPile":null}""")]
     [InlineData("Trick", "{}")]
     [InlineData("Trick", """{"_from":4,"_fromIndex":9,"_cardId":"h-1"}""")]
     public async Task A_record_that_cannot_be_reversed_is_dropped_and_the_board_stays(string key, string value)
     {
-        var game = BoardPositions.Of("c-5* h-7 s-6", foundations: "h-1");
+        var game = BoardPositions.Of("c-5* h-7 s-6 | d-9* h-2 | s-9* d-2 c-1", foundations: "h-1 d-1");
         game.UndoActionList.AddParam(new(key, value));
         await _table.Start(game);
         var before = await _table.Look();

@@ -1,6 +1,7 @@
 using Art.Pictures;
 using Sdks.Ads.Samples;
 using Solitaire.Harness;
+using Solitaire.InGameKlondike.Domain.Cards;
 using Solitaire.InGameKlondike.Domain.Game;
 using Solitaire.Launch.Domain;
 using Solitaire.SceneManagement.Domain;
@@ -28,6 +29,26 @@ public sealed class GameStartTests
         Assert.Equal((1, 2), (app.Events("stage_start"), app.Events("game_start")));
         await app.Tap("undo");
         Assert.Equal(deal, app.Stored.Piles);
+    }
+
+    [Fact]
+    public async Task Every_new_game_is_dealt_from_a_deck_shuffled_afresh()
+    {
+        // Easy deals are arranged; these are not.
+        await using var app = await Start(Parameter("easy_game_interval", 100));
+        var first = await FirstDeal(app);
+        await app.GiveUpGame();
+
+        await app.OpenGame();
+
+        var inOrder = PlayingCardService.Transfer(new PlayingCardService(new Random(1)).Deal(
+            PlayingCardService.CreateCardsFromString(PlayingCardStrings.AllCardStringArray),
+            app.Get<ExternalAppSettings>(),
+            isEasyGame: false));
+        Assert.NotEqual(inOrder, first);
+        Assert.NotEqual(first, await FirstDeal(app));
+
+        static Task<FirstDealDto> FirstDeal(TestApp app) => app.Run(app.Get<IRepository<FirstDealDto>>().LoadAsync);
     }
 
     [Fact]

@@ -1,0 +1,88 @@
+using Engine.Net;
+using OV.PointSystem;
+using Solitaire.Common.Points;
+using Solitaire.Exchange.Domain;
+using Solitaire.Harness;
+using Solitaire.Launch.Domain;
+using Solitaire.SceneManagement.Domain;
+using static Solitaire.Tests.Mission.SampleMissions;
+
+namespace Solitaire.Tests.Common.Points;
+
+public sealed class PointsJournalTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_order_whose_reply_is_lost_is_found_among_earlier_exchanges_and_counted_once(bool quits)
+    {
+        await using var first = await TestApp.Start();
+        await first.Open(SceneNames.Exchange);
+        await first.Exchange("amazon", 1);
+        LoseReplyOnce(first, "exchange/point");
+
+        await first.ChooseGifts("amazon", 1);
+        await first.Tap("exchange");
+        await first.UntilSeen("retry");
+        var app = quits ? await first.Restart() : first;
+        if (!quits)
+        {
+            await app.Tap("retry");
+            await app.UntilSeen("交換が完了しました");
+        }
+
+        var codes = await app.Ask<ExchangeHistoryResult[]>((server, done) => server.SendExchangeHistory(done));
+        Assert.Equal((2, 200), (codes.Length, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal));
+    }
+
+    [Fact]
+    public async Task A_payout_left_unfinished_on_a_screen_is_paid_before_the_next_one()
+    {
+        await using var app = await StartWith(Win, Video);
+        app.Progress(Win.MissionId);
+        app.Progress(Video.MissionId);
+        var journal = app.Get<PointsJournal>();
+        app.Http.Refuse("mission/complete");
+
+        // Leaving a screen ends what it started, and the player goes on to another payout.
+        using var leave = new CancellationTokenSource();
+        var unfinished = app.Do(() => journal.Pay(PayoutReason.Mission, Win.MissionId, leave.Token));
+        await app.UntilSeen("retry");
+        leave.Cancel();
+        await app.Until(() => unfinished.IsCompleted, "the payout to end");
+        await app.Run(cancelToken => journal.Pay(PayoutReason.Mission, Video.MissionId, cancelToken));
+
+        Assert.True(unfinished.IsCanceled);
+        Assert.Equal(WelcomePoints + (2 * Reward), await app.BalanceOnServer());
+        Assert.Equal(WelcomePoints + (2 * Reward), app.Get<UserEntity>().Point);
+        Assert.Empty(app.Missions());
+    }
+
+    [Fact]
+    public async Task An_order_left_unfinished_on_a_screen_is_given_back_before_the_next_one_is_counted()
+    {
+        await using var app = await TestApp.Start();
+        var journal = app.Get<PointsJournal>();
+        app.Http.Refuse("exchange/point");
+
+        using var leave = new CancellationTokenSource();
+        var unfinished = app.Do(() => journal.Spend(ExchangeIds.Amazon, 100, leave.Token));
+        await app.UntilSeen("retry");
+        leave.Cancel();
+        await app.Until(() => unfinished.IsCompleted, "the order to end");
+        Assert.True(await app.Run(cancelToken => journal.Spend(ExchangeIds.Amazon, 100, cancelToken)));
+
+        var codes = await app.Ask<ExchangeHistoryResult[]>((server, done) => server.SendExchangeHistory(done));
+        Assert.Equal((1, 100), (codes.Length, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal));
+    }
+
+    /// <summary>The server acts on the next such request, and its reply is lost.</summary>
+    private static void LoseReplyOnce(TestApp app, string path) => app.Http.Script(
+        request => request.Url.Contains(path),
+        async (request, cancelToken) =>
+        {
+            await app.Http.Real.Send(request, cancelToken);
+            return HttpResponse.Failure("Connection lost");
+        },
+        times: 1);
+}
