@@ -3,6 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/common.sh
+# As for a new account: what the game does not make private is readable by all.
+umask 022
 
 install_game_packages
 install_xvfb_packages

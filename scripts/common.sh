@@ -24,7 +24,8 @@ install_game_packages() {
   [ "$(uname)" = Linux ] || return 0
   local missing=() libraries
   libraries=$(PATH="$PATH:/sbin" ldconfig -p)
-  [ -n "$(fc-list :lang=ja 2>/dev/null)" ] || missing+=(fontconfig fonts-noto-cjk)
+  # Text is laid out for this face, and the tests measure it in this face, whatever other Japanese faces there are.
+  [ -n "$(fc-list "Noto Sans CJK JP" family 2>/dev/null)" ] || missing+=(fontconfig fonts-noto-cjk)
   [[ $libraries == *libX11.so* && $libraries == *libXext.so* ]] || missing+=(libx11-6 libxext6)
   install_packages "${missing[@]}"
 }

@@ -5,11 +5,14 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/common.sh
 
-data=$(mktemp -d)
-log=$data/log
+# Files are created as for a new account, readable by all unless the game says otherwise.
+umask 022
+scratch=$(mktemp -d)
+data=$scratch/data
+log=$scratch/log
 pid=
 manager=
-trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; [ -z "$manager" ] || kill $manager 2>/dev/null; rm -rf "$data"' EXIT
+trap '[ -z "$pid" ] || kill -KILL $pid 2>/dev/null; [ -z "$manager" ] || kill $manager 2>/dev/null; rm -rf "$scratch"' EXIT
 
 fail() {
   echo "Window test failed: $1" >&2
@@ -28,6 +31,7 @@ until_true() {
 }
 
 logged() { grep -qF "$1" "$log"; }
+owner_only() { [ -z "$(find "$data" -perm /077)" ] || fail "others can open in the data folder: $(find "$data" -perm /077)"; }
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
@@ -53,21 +57,24 @@ quit_game() {
 }
 
 if [ $# -gt 0 ]; then
-  "$1" >"$data/manager.log" 2>&1 &
+  "$1" >"$scratch/manager.log" 2>&1 &
   manager=$!
   until_true "$1 did not take the display" 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"'
 fi
 
 # The title's popups would only be in the way.
-mkdir -p "$data/server/storage"
-sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
-  src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
+(
+  umask 077
+  mkdir -p "$data/server/storage"
+  sed -E 's/("on_(information|daily_reward_popup|mission_caution_popup)": )1/\10/' \
+    src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
+)
 
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
 [ "$(grep -c '= "ソリティア"$' <<<"$names")" -eq 4 ] || fail "the window's names read: $names"
-# The first size is 462 x 1000, and below 946 pixels of height the smallest text is under 12.
-xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 437 by 946" || fail "the window may get too small"
+# The first size is 462 x 1000; below 709 pixels of height the smallest letters are under 9 pixels.
+xprop -id "$window" WM_NORMAL_HINTS | grep -q "minimum size: 328 by 709" || fail "the window may get too small"
 # Clicking on once the consent is answered could open what the title shows at that place.
 until_true "consent was not answered" 'logged "OptIn"' 'click 330 706'
 until_true "consent did not lead to the title" 'logged "Scene loaded: Title"'
@@ -84,16 +91,28 @@ drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
 refusal=$(timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
+owner_only
 quit_game TERM
+
+# With no face to draw Japanese in, the game says which package to install, in Japanese.
+printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$scratch/font-cache" >"$scratch/no-fonts.conf"
+refusal=$(FONTCONFIG_FILE=$scratch/no-fonts.conf timeout 10 "$GAME" --DataDir="$scratch/no-fonts" 2>&1) \
+  && fail "the game started with no fonts"
+[[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
-# The second start asks nothing, and the game goes on with its undo history.
+# The second start asks nothing, and the game goes on with its undo history. It also closes the data folder again
+# after a copy has left it open to others.
+chmod -R go+rX "$data"
 start_game
 until_true "a second start did not reach the title" 'logged "Scene loaded: Title"'
 enter_game
+owner_only
+logged "now only the owner can" || fail "the game did not say that it closed the data folder"
 [ "$(stored OV_PS_ClientToken)" = "$token" ] && [ "$(stored UpcardList)" = "$fan" ] || fail "the game was not resumed"
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
+owner_only
 
 echo "The window test passed${1:+ under $1}."

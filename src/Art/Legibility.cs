@@ -5,9 +5,11 @@ namespace Art;
 /// <summary>The least that a text and a target may measure on the player's screen, and the screen that keeps it.</summary>
 public static class Legibility
 {
-    public const float MinTextPixels = 12;
+    /// <summary>The em of the smallest letters, in pixels; any smaller, and the strokes of a kanji run together.</summary>
+    public const float MinTextPixels = 9;
 
-    public const float MinTargetPixels = 32;
+    /// <summary>The shorter side of a target, in pixels, that a pointer still hits without care.</summary>
+    public const float MinTargetPixels = 24;
 
     /// <summary>The shorter side of the smallest thing to press, in screen units.</summary>
     public const float SmallestTarget = 72;

@@ -19,6 +19,21 @@ public sealed class SampleServer : IAsyncDisposable
 
     internal const string Origin = $"https://{HostName}";
 
+    /// <summary>
+    /// What the server writes in its data folder, outer folders first, as paths below it. A last name may hold the
+    /// wildcard *.
+    /// </summary>
+    public static readonly IReadOnlyList<string> WrittenPaths =
+    [
+        "server",
+        "server/ledger.db",
+        "server/ledger.db-*",
+        "server/storage",
+        .. Storage.Defaults.Select(Path.GetDirectoryName).OfType<string>().Where(folder => folder.Length > 0)
+            .Distinct().Select(folder => $"server/storage/{folder}"),
+        .. Storage.Defaults.SelectMany(name => new[] { $"server/storage/{name}", $"server/storage/{name}.tmp" }),
+    ];
+
     private const int MaxRequestBytes = 64 * 1024;
 
     private readonly WebApplication _web;
@@ -27,7 +42,7 @@ public sealed class SampleServer : IAsyncDisposable
 
     private SampleServer(SampleServerOptions options)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(options.DataDir, "server")).FullName;
+        var folder = PrivateFiles.CreateFolder(Path.Combine(options.DataDir, "server"));
         Storage = new Storage(options.DataDir);
         _ledger = new Lazy<Ledger>(() => new Ledger(Path.Combine(folder, "ledger.db"), options.Clock));
         _points = new PointsApi(_ledger, options);

@@ -34,8 +34,8 @@ internal static class DesktopApp
         using var window = new Window("ソリティア");
         if (!hasFont.Result)
         {
-            throw new StartupException(
-                "No Japanese font is installed. Install Noto Sans CJK JP (Debian: fonts-noto-cjk).");
+            throw new StartupException("日本語と英数字を表示できるフォントがありません。Noto Sans CJK JP を"
+                + "インストールしてください（Debian・Ubuntu のパッケージは fonts-noto-cjk です）。");
         }
 
         var devices = new DesktopDevices(servers.Route);

@@ -12,14 +12,17 @@ public sealed class LegibilityTests
             .Select(property => (TextStyle)property.GetValue(null)!).ToList();
 
         Assert.Equal(styles.Min(style => style.Size), TypeScale.Smallest.Size);
-        Assert.True(Fits(Legibility.MinScreenHeight));
-        Assert.False(Fits(Legibility.MinScreenHeight - 1));
+        Assert.True(Fits(Legibility.MinScreenHeight, Legibility.MinTextPixels, Legibility.MinTargetPixels));
+        Assert.False(Fits(Legibility.MinScreenHeight - 1, Legibility.MinTextPixels, Legibility.MinTargetPixels));
 
-        bool Fits(int screenHeight)
+        // The first window on a large screen is 1000 pixels high, where the type scale was drawn for a comfortable size.
+        Assert.True(Fits(1000, textPixels: 12, targetPixels: 32));
+
+        bool Fits(int screenHeight, float textPixels, float targetPixels)
         {
             var pixelsPerUnit = Screen.FitInto(screenHeight, screenHeight).Height / Screen.ReferenceHeight;
-            return styles.All(style => style.Size * pixelsPerUnit >= Legibility.MinTextPixels)
-                && Legibility.SmallestTarget * pixelsPerUnit >= Legibility.MinTargetPixels;
+            return styles.All(style => style.Size * pixelsPerUnit >= textPixels)
+                && Legibility.SmallestTarget * pixelsPerUnit >= targetPixels;
         }
     }
 }

@@ -27,6 +27,7 @@ public class HeadlessHost : IDisposable
 
     public HeadlessHost(Machine? machine = null)
     {
+        LayoutFace.Require();
         (Machine, _ownsMachine) = (machine ?? new Machine(), machine is null);
         _realHttp = new Http(Machine.Route);
         Http = new ScriptedHttp(_realHttp);

@@ -40,7 +40,15 @@ public class Machine : IDisposable
 
     /// <summary>The preferences as a start at this moment would find them.</summary>
     public virtual IPreferences OpenPreferences() =>
-        new Preferences(Saves.LastOrDefault(), saved => Saves.Add(saved.ToArray()));
+        new Preferences(Saves.LastOrDefault(), saved => Saves.Add(saved.ToArray()), KeepDamaged);
+
+    /// <summary>Where the damaged values are kept, as beside a real <c>prefs.json</c> in the data folder.</summary>
+    public string DamagedValuesPath => DamagedValuesFile.Beside(Path.Combine(DataDir, "prefs.json"));
+
+    /// <summary>The values that a start has found damaged and kept.</summary>
+    public IReadOnlyList<DamagedValue> DamagedValues => DamagedValuesFile.Read(DamagedValuesPath);
+
+    protected Action<string, string> KeepDamaged => DamagedValuesFile.Keeper(DamagedValuesPath, Clock);
 
     /// <summary>Changes the stored preferences, as if an earlier run had left them so.</summary>
     public void Store(Action<IPreferences> change)

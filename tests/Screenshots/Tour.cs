@@ -1,4 +1,9 @@
+using Engine.Net;
+using Engine.Storage;
+using Engine.Tasks;
 using Solitaire.Harness;
+using Solitaire.Launch.Adapter;
+using Solitaire.Launch.Presentation.Popups;
 using Solitaire.SceneManagement.Domain;
 
 namespace Screenshots;
@@ -22,6 +27,11 @@ internal sealed class Tour(TestApp app, string folder)
             });
             SavedGames.OneMoveFromWinning(machine);
         });
+        if (theme == 0)
+        {
+            await StartUpFailures(folder);
+        }
+
         var tour = new Tour(app, folder);
         await tour.Title();
         await tour.Win();
@@ -141,6 +151,27 @@ internal sealed class Tour(TestApp app, string folder)
         app.Http.Refuse("api/");
         await app.Run(_ => app.Host.Scenes.LoadAsync(SceneNames.Exchange));
         await See("network-error", thenTap: "retry");
+    }
+
+    /// <summary>The start-up failure for each cause, on a start whose first file cannot be fetched.</summary>
+    private static async Task StartUpFailures(string folder)
+    {
+        await using var app = TestApp.Launch(script: app => app.Http.Refuse("core_android", times: int.MaxValue));
+        var tour = new Tour(app, folder);
+        await app.Reach("retry");
+        var view = app.Get<LaunchFailurePopup>();
+        foreach (var (name, failure) in new (string, Exception)[]
+        {
+            ("network", new HttpRequestException(HttpFailure.NoConnection)),
+            ("server", new HttpRequestException(HttpFailure.ServerFailure)),
+            ("full-disk", new StoredDataException(new IOException("The disk is full."))),
+            ("store", new StoredDataException(new UnauthorizedAccessException("Access denied."))),
+        })
+        {
+            app.Do(() => view.AskToRetry(LaunchFailure.Of(failure), CancellationToken.None).Forget());
+            await app.Pass(0.5f);
+            await tour.See($"launch-failure-{name}");
+        }
     }
 
     private async Task TurnPages(string name)

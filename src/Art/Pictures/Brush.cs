@@ -53,11 +53,10 @@ internal static class Brush
         float maxWidth = 9999,
         float outline = 0)
     {
-        using var font = Fonts.Create(size, bold: true);
+        using var line = TextLine.Set(text, size, bold: true, maxWidth);
         using var paint = Pen(color, outline);
-        font.ScaleX = Math.Min(1, maxWidth / font.MeasureText(text));
         paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        canvas.DrawText(text, x, y, SKTextAlign.Center, font, paint);
+        line.DrawCentered(canvas, x, y, paint);
     }
 
     /// <summary>Paints with the origin moved to a point, then scaled and turned about it.</summary>

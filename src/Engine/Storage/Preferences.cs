@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -13,13 +14,15 @@ public sealed class Preferences : IPreferences
     private readonly Dictionary<string, object> _values = [];
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly Action<ReadOnlySpan<byte>> _write;
+    private readonly Action<string, string>? _keepDamaged;
     private bool _changed;
 
     /// <param name="saved">What <paramref name="write"/> was last given, or none for an empty store.</param>
+    /// <param name="keepDamaged">Keeps a damaged value's key and text; without it, only the value itself stays.</param>
     /// <exception cref="JsonException">The saved form is damaged.</exception>
-    public Preferences(byte[]? saved, Action<ReadOnlySpan<byte>> write)
+    public Preferences(byte[]? saved, Action<ReadOnlySpan<byte>> write, Action<string, string>? keepDamaged = null)
     {
-        _write = write;
+        (_write, _keepDamaged) = (write, keepDamaged);
         if (saved is not null)
         {
             Load(saved);
@@ -27,6 +30,14 @@ public sealed class Preferences : IPreferences
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public PreferenceKind KindOf(string key) => _values.GetValueOrDefault(key) switch
+    {
+        int => PreferenceKind.Integer,
+        float => PreferenceKind.Float,
+        string => PreferenceKind.String,
+        _ => PreferenceKind.None,
+    };
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
 
@@ -43,6 +54,14 @@ public sealed class Preferences : IPreferences
     public void SetString(string key, string? value) => Set(key, value ?? "");
 
     public void DeleteKey(string key) => _changed |= _values.Remove(key);
+
+    public void KeepDamaged(string key)
+    {
+        if (_values.GetValueOrDefault(key) is { } value)
+        {
+            _keepDamaged?.Invoke(key, Convert.ToString(value, CultureInfo.InvariantCulture)!);
+        }
+    }
 
     public void Save()
     {

@@ -10,14 +10,16 @@ namespace Engine.Storage;
 public static class PreferencesFile
 {
     /// <summary>Opens the file or, when it is damaged, sets it aside and opens the previous one.</summary>
-    public static Preferences Open(string path, ILogger logger)
+    /// <param name="clock">Dates the damaged values that are kept beside the file.</param>
+    public static Preferences Open(string path, ILogger logger, TimeProvider? clock = null)
     {
         var previous = path + ".bak";
+        var keepDamaged = DamagedValuesFile.Keeper(DamagedValuesFile.Beside(path), clock ?? TimeProvider.System);
         foreach (var candidate in new[] { path, previous }.Where(File.Exists))
         {
             try
             {
-                return new Preferences(File.ReadAllBytes(candidate), Write);
+                return new Preferences(File.ReadAllBytes(candidate), Write, keepDamaged);
             }
             catch (JsonException)
             {
@@ -32,7 +34,7 @@ public static class PreferencesFile
             }
         }
 
-        return new Preferences(null, Write);
+        return new Preferences(null, Write, keepDamaged);
 
         void Write(ReadOnlySpan<byte> content)
         {
@@ -51,13 +53,7 @@ public static class PreferencesFile
 
     private static void WriteDurably(string path, ReadOnlySpan<byte> content)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using var file = new FileStream(path, options);
+        using var file = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(content);
         file.Flush(flushToDisk: true);
     }

@@ -2,26 +2,35 @@ using SkiaSharp;
 
 namespace Engine.Text;
 
-/// <summary>The Japanese typeface that all text is set in.</summary>
+/// <summary>The Japanese typeface that all text is set in first, with the system's faces for what it lacks.</summary>
 public static class Fonts
 {
+    /// <summary>The family that the layout is drawn for.</summary>
+    public const string PreferredFamily = "Noto Sans CJK JP";
+
+    /// <summary>The characters that the app cannot do without: kana, kanji, digits and Latin letters.</summary>
+    private const string Needed = "あアー漢字0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+
     // Asking the system for any font with kana can give a monospaced one, so these are tried first.
-    private static readonly string[] PreferredFamilies = ["Noto Sans CJK JP", "Hiragino Sans", "Yu Gothic"];
+    private static readonly string[] PreferredFamilies = [PreferredFamily, "Hiragino Sans", "Yu Gothic"];
 
-    private static readonly Lazy<SKTypeface?> RegularFace = new(() => Find(SKFontStyle.Normal));
-    private static readonly Lazy<SKTypeface?> BoldFace = new(() => Find(SKFontStyle.Bold));
+    private static readonly Lazy<(Typefaces Faces, bool HasKana)> Shared = new(Load);
 
-    public static bool IsAvailable => RegularFace.Value is not null;
+    /// <summary>Whether some face has kana, and each character needed is in it or in a face that the system offers.</summary>
+    public static bool IsAvailable =>
+        Shared.Value.HasKana && Faces.Lacking(Needed, isBold: false).Count == 0
+        && Faces.Lacking(Needed, isBold: true).Count == 0;
 
-    /// <summary>A new font for the caller to dispose. Unhinted, so that text measures the same at any scale.</summary>
-    public static SKFont Create(float size, bool bold = false) =>
-        new((bold ? BoldFace : RegularFace).Value ?? SKTypeface.Default, size)
-        {
-            Edging = SKFontEdging.Antialias,
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-            Subpixel = true,
-        };
+    /// <summary>The family of the face that text of a weight is set in first.</summary>
+    public static string FamilyOf(bool bold) => (bold ? Faces.Bold : Faces.Regular).FamilyName;
+
+    internal static Typefaces Faces => Shared.Value.Faces;
+
+    private static (Typefaces, bool) Load()
+    {
+        var (regular, bold) = (Find(SKFontStyle.Normal), Find(SKFontStyle.Bold));
+        return (new Typefaces(regular ?? SKTypeface.Default, bold ?? regular ?? SKTypeface.Default), regular is not null);
+    }
 
     private static SKTypeface? Find(SKFontStyle style)
     {

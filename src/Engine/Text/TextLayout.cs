@@ -84,35 +84,22 @@ internal sealed class TextLayout : IDisposable
         if (span.Sprite is { } sprite)
         {
             var advance = span.Style.Size * ((SpriteScale * sprite.Width / sprite.Height) + 0.15f);
-            return [new Glyph(new Rune('\uFFFC'), 0, advance, span)];
+            return [new Glyph(new SetGlyph(new Rune('\uFFFC'), Fonts.Faces.Regular, 0, advance), span)];
         }
 
-        using var font = Fonts.Create(span.Style.Size, span.Style.Bold);
         var runes = span.Text.Replace('\t', ' ').EnumerateRunes()
             .Where(rune => rune.Value == '\n' || !Rune.IsControl(rune))
             .ToArray();
-        var ids = font.GetGlyphs(Array.ConvertAll(runes, rune => rune.Value));
-        var advances = font.GetGlyphWidths(ids);
-
-        // A character that the font lacks, such as an emoji, is left out rather than shown as a box.
-        return runes
-            .Select((rune, i) => new Glyph(rune, ids[i], advances[i], span))
-            .Where(glyph => glyph.Id != 0 || glyph.Rune.Value == '\n')
-            .ToList();
+        return Fonts.Faces.Set(runes, span.Style.Size, span.Style.Bold)
+            .ConvertAll(glyph => new Glyph(glyph, span));
     }
 
     private static SKTextBlob? MakeBlob(List<Glyph> glyphs)
     {
-        var span = glyphs[0].Span;
-        if (span.Sprite is not null)
-        {
-            return null;
-        }
-
-        using var font = Fonts.Create(span.Style.Size, span.Style.Bold);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([.. glyphs.Select(glyph => glyph.Id)], font);
-        return builder.Build();
+        var style = glyphs[0].Span.Style;
+        return glyphs[0].Span.Sprite is not null
+            ? null
+            : Typefaces.Blob(glyphs.ConvertAll(glyph => glyph.Set), style.Size, style.Bold);
     }
 
     private int FindLineEnd(List<Glyph> glyphs, int start)
@@ -172,7 +159,12 @@ internal sealed class TextLayout : IDisposable
         Height += height;
     }
 
-    private readonly record struct Glyph(Rune Rune, ushort Id, float Advance, TextSpan Span);
+    private readonly record struct Glyph(SetGlyph Set, TextSpan Span)
+    {
+        public Rune Rune => Set.Rune;
+
+        public float Advance => Set.Advance;
+    }
 
     private sealed record Run(TextSpan Span, SKRect Box, float Baseline, SKTextBlob? Blob);
 }

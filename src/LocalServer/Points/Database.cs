@@ -10,6 +10,8 @@ internal sealed class Database : IDisposable
 
     public Database(string path, string schema)
     {
+        // SQLite would create the file readable by all, and gives its -wal and -shm files the database's own mode.
+        PrivateFiles.Open(path, FileMode.OpenOrCreate).Dispose();
         _connection =
             new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();

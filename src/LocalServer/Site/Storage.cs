@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace LocalServer.Site;
@@ -11,6 +12,9 @@ public sealed class Storage(string dataDir)
     public const string Parameter = "parameter_default_android.json";
     public const string Missions = "ge_1_1_19/mission_default.json";
 
+    /// <summary>The files that are put back when missing.</summary>
+    internal static readonly string[] Defaults = [Core, Parameter, Missions];
+
     private readonly string _folder =
         Path.GetFullPath(Path.Combine(dataDir, "server", "storage")) + Path.DirectorySeparatorChar;
 
@@ -18,17 +22,17 @@ public sealed class Storage(string dataDir)
     {
         var document = JsonNode.Parse((Read(name) ?? throw new FileNotFoundException(null, name)).Bytes)!;
         change(document);
-        File.WriteAllText(_folder + name, document.ToJsonString());
+        PrivateFiles.Write(_folder + name, Encoding.UTF8.GetBytes(document.ToJsonString()));
     }
 
     internal Resource? Read(string name)
     {
         var path = Path.GetFullPath(_folder + name);
-        if (name is Core or Parameter or Missions && !File.Exists(path))
+        if (Defaults.Contains(name) && !File.Exists(path))
         {
             // Under another name first, so that a crash cannot leave half a file in place of the default.
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path + ".tmp", Resource.Embedded(Path.GetFileName(name))!.Bytes);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
+            PrivateFiles.Write(path + ".tmp", Resource.Embedded(Path.GetFileName(name))!.Bytes);
             File.Move(path + ".tmp", path, overwrite: true);
         }
 

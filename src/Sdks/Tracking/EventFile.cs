@@ -12,7 +12,9 @@ public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
 {
     public const int MaxBytes = 512 * 1024;
 
-    private readonly string _path = Path.Combine(environment.DataDir, "events.jsonl");
+    public const string FileName = "events.jsonl";
+
+    private readonly string _path = Path.Combine(environment.DataDir, FileName);
 
     public IReadOnlyList<TrackedEvent> Read() =>
         File.Exists(_path) ? [.. File.ReadLines(_path).Select(line => Json.Read<TrackedEvent>(line))] : [];
@@ -22,12 +24,20 @@ public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
     {
         try
         {
-            Directory.CreateDirectory(environment.DataDir);
-            File.AppendAllLines(_path, [Json.Write(new TrackedEvent(clock.GetUtcNow(), sdk, id, details))]);
+            PrivateFiles.CreateFolder(environment.DataDir);
+            using (var file = new StreamWriter(PrivateFiles.Open(_path, FileMode.Append, FileAccess.Write)))
+            {
+                file.WriteLine(Json.Write(new TrackedEvent(clock.GetUtcNow(), sdk, id, details)));
+            }
+
             if (new FileInfo(_path).Length > MaxBytes)
             {
                 var lines = File.ReadAllLines(_path);
-                File.WriteAllLines(_path, lines.TakeLast(lines.Length / 2));
+                using var file = new StreamWriter(PrivateFiles.Open(_path, FileMode.Create, FileAccess.Write));
+                foreach (var line in lines.TakeLast(lines.Length / 2))
+                {
+                    file.WriteLine(line);
+                }
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

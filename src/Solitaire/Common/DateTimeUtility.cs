@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 
 namespace Solitaire.Common;
@@ -21,6 +22,13 @@ public static class DateTimeUtility
 
     public static void SetServerTime(DateTime dateTime) =>
         (Server.Time, Server.SetAtSeconds) = (dateTime, SecondsSinceStart);
+
+    /// <summary>The Japan day of a date that the points server wrote, which the device reads as its local time.</summary>
+    public static DateTime? JapanDayOf(string serverDate) =>
+        DateTime.TryParse(serverDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var local)
+            ? new DateTimeOffset(local, Host.Current.Platform.Clock.LocalTimeZone.GetUtcOffset(local))
+                .ToOffset(JapanOffset).Date
+            : null;
 
     /// <summary>The device's local date and time.</summary>
     public static DateTime LocalNow(this TimeProvider clock) => clock.GetLocalNow().DateTime;

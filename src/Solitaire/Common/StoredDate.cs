@@ -9,6 +9,9 @@ public static class StoredDate
 
     public static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
 
+    public static bool TryParse(string text, out DateTime value) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out value);
+
     /// <summary>The date as it would read back.</summary>
     public static DateTime Trim(DateTime value) => Parse(Format(value));
 }

@@ -11,6 +11,8 @@ public sealed class CardArtTests
     private const int Width = 60;
     private const int Height = 86;
 
+    public CardArtTests() => LayoutFace.Require();
+
     [Theory]
     [InlineData(Width, Height / 4)]
     [InlineData(Width * 2 / 5, Height)]

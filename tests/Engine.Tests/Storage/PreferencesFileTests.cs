@@ -86,6 +86,33 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.Equal(2, Open().GetInt("points"));
     }
 
+    [Fact]
+    public void A_damaged_value_is_kept_once_per_text_beside_the_file_for_its_owner_alone_and_stays_in_place()
+    {
+        var preferences = Open();
+        preferences.SetString("count", "many");
+        preferences.SetFloat("ratio", 0.5f);
+        preferences.Save();
+        var aside = DamagedValuesFile.Beside(FilePath);
+
+        var reopened = PreferencesFile.Open(FilePath, _devices, _machine.Clock);
+        reopened.KeepDamaged("count");
+        reopened.KeepDamaged("ratio");
+        File.AppendAllText(aside, "{\"key\":\"cut");
+        File.AppendAllText(aside, "\n");
+        PreferencesFile.Open(FilePath, _devices, _machine.Clock).KeepDamaged("count");
+        reopened.KeepDamaged("missing");
+
+        Assert.Equal(
+            [new("count", _machine.Clock.GetLocalNow(), "many"), new("ratio", _machine.Clock.GetLocalNow(), "0.5")],
+            DamagedValuesFile.Read(aside));
+        Assert.Equal("many", Open().GetString("count"));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(aside));
+        }
+    }
+
     private Preferences Open() => PreferencesFile.Open(FilePath, _devices);
 
     private void SavePoints(params int[] states)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Graphics;
 using Engine.Text;
 using Engine.Widgets;
+using Harness;
 using SkiaSharp;
 
 namespace Engine.Tests.Text;
@@ -11,6 +12,8 @@ public sealed class LabelTests
 {
     private static readonly TextStyle Style = new(40, SKColors.Black);
     private static readonly Place FiveWide = Place.TopLeft(205, Place.Auto);
+
+    public LabelTests() => LayoutFace.Require();
 
     [Theory]
     [InlineData("一二三四五六七", "一二三四五|六七")]

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Engine.Net;
+using Harness;
 using OV.PointSystem;
 using Sdks.Ads.Samples;
 using Solitaire.Exchange.Domain;
@@ -26,6 +28,27 @@ public enum Fault
 
     /// <summary>The app is killed once the server has acted, before the reply arrives.</summary>
     KilledAfterServer,
+
+    /// <summary>The server carries out an order, and its reply reads as success with an empty list of codes.</summary>
+    ActedThenEmptyList,
+
+    /// <summary>The server carries out an order, and its reply reads as success with no data at all.</summary>
+    ActedThenNoData,
+
+    /// <summary>The server carries out an order, its reply does not read, and the player retries.</summary>
+    ActedThenUnreadable,
+
+    /// <summary>The server never sees it; Japan midnight passes before the player retries.</summary>
+    RefusedOverMidnight,
+
+    /// <summary>As <see cref="KilledBeforeServer"/>, and the next start finds the points journal damaged.</summary>
+    KilledBeforeServerThenJournalDamaged,
+
+    /// <summary>As <see cref="KilledBeforeServer"/>, and the next start finds the payout of a kind it does not know.</summary>
+    KilledBeforeServerThenUnknownKind,
+
+    /// <summary>As <see cref="KilledAfterServer"/>, and the next start finds the day's total damaged.</summary>
+    KilledAfterServerThenTotalDamaged,
 }
 
 /// <summary>Each way to earn or spend points, as a player goes about it.</summary>
@@ -59,17 +82,22 @@ public abstract class PointFaultTests(PointMove move)
     [InlineData(Fault.LostThenQuit)]
     [InlineData(Fault.KilledBeforeServer)]
     [InlineData(Fault.KilledAfterServer)]
-    public async Task After_any_fault_at_any_request_the_outcome_is_the_faultless_one(Fault fault)
+    public Task After_any_fault_at_any_request_the_outcome_is_the_faultless_one(Fault fault) => AfterFault(fault);
+
+    /// <summary>Plays the move faultless, then with the fault at each request that it can meet in turn.</summary>
+    protected async Task AfterFault(Fault fault)
     {
         var faultless = await Play(failing: -1, fault);
-        Assert.True(faultless.Requests.Count > 0, faultless.Outcome);
+        var targets = faultless.Requests.Count(request => Trial.Meets(fault, request));
+        Assert.True(targets > 0, faultless.Outcome);
 
-        for (var failing = 0; failing < Math.Min(faultless.Requests.Count, MaxRequests); failing++)
+        for (var failing = 0; failing < Math.Min(targets, MaxRequests); failing++)
         {
             var faulty = await Play(failing, fault);
             Assert.True(
                 faultless.Outcome == faulty.Outcome,
-                $"{fault} at {faulty.Requests.ElementAtOrDefault(failing)} (request {failing}):\n"
+                $"{fault} at {faulty.Requests.Where(request => Trial.Meets(fault, request)).ElementAtOrDefault(failing)}"
+                    + $" (request {failing} of those it meets):\n"
                     + $"expected\n{faultless.Outcome}\nbut found\n{faulty.Outcome}");
         }
     }
@@ -86,8 +114,20 @@ public abstract class PointFaultTests(PointMove move)
                 await Approach(app);
             }
 
+            if (fault == Fault.RefusedOverMidnight)
+            {
+                // Two minutes before midnight in Japan, where the machine's clock keeps Japan time.
+                var now = app.Clock.GetLocalNow();
+                app.Clock.Advance(new DateTimeOffset(now.Date.AddDays(1).AddMinutes(-2), now.Offset) - now);
+            }
+
             var trial = new Trial(app, failing, fault);
             var isKilled = await trial.Run(() => Earn(app, trial));
+            if (isKilled)
+            {
+                Damage(app, fault);
+            }
+
             // The server would act on a repeat again: the app must learn the outcome from its records instead.
             Assert.DoesNotContain(trial.Repeats, request => request.Url.EndsWith("mission/complete")
                 || request.Url.EndsWith("exchange/point"));
@@ -111,6 +151,25 @@ public abstract class PointFaultTests(PointMove move)
             await first.DisposeAsync();
         }
     }
+
+    private static void Damage(TestApp app, Fault fault) => app.Machine.Store(preferences =>
+    {
+        switch (fault)
+        {
+            case Fault.KilledBeforeServerThenJournalDamaged:
+                preferences.SetString("PointsJournal", "{\"Exchange\":{\"Point\":");
+                break;
+            case Fault.KilledAfterServerThenTotalDamaged:
+                preferences.SetString("DailyExchangedPointsTotal", "many");
+                break;
+            case Fault.KilledBeforeServerThenUnknownKind
+                when preferences.GetString("PointsJournal") is { Length: > 0 } stored
+                    && JsonNode.Parse(stored) is JsonObject journal && journal["Payout"] is JsonObject payout:
+                payout["Reason"] = 9;
+                preferences.SetString("PointsJournal", journal.ToJsonString());
+                break;
+        }
+    });
 
     private void Prepare(TestMachine machine)
     {
@@ -310,13 +369,14 @@ public abstract class PointFaultTests(PointMove move)
         var exchanges = await Codes(app);
         var today = app.Get<UserExchangeEntity>();
         await app.Run(cancelToken => app.Get<ILoadUserExchange>().Drive(cancelToken));
+        var countedToday = app.Do(() => today.ShouldReset() ? 0 : today.DailyExchangedPointsTotal);
         var profile = app.Profile;
         return $"""
             wins {profile.WinCount}, games cleared {app.Machine.StoredGame().ClearCount}, best {profile.BestTime}
             login bonus on {profile.LoginRewardAt:d}, clear reward on {profile.SuccessRewardAt:d}
             on the server {await app.BalanceOnServer()}, paid {string.Join(' ', paid)}
             more than one open record of {string.Join(' ', open.Select(count => count.Key))}
-            codes {exchanges.Length} for {exchanges.Sum(exchange => exchange.Point)}, counted today {today.DailyExchangedPointsTotal}
+            codes {exchanges.Length} for {exchanges.Sum(exchange => exchange.Point)}, counted today {countedToday}
             missions {string.Join(' ', app.Missions().Select(m => (m.MasterId, m.CurrentValue, m.IsReceivedReward)))}
             """;
     }
@@ -324,6 +384,15 @@ public abstract class PointFaultTests(PointMove move)
     /// <summary>One move played with one fault at one of its requests; a kill leaves the store as it was then.</summary>
     private sealed class Trial
     {
+        private static readonly Dictionary<Fault, string> OddReplies = new()
+        {
+            [Fault.ActedThenEmptyList] = """{"error_code":0,"data":[]}""",
+            [Fault.ActedThenNoData] = """{"error_code":0}""",
+            [Fault.ActedThenUnreadable] = "<html>",
+        };
+
+        private int _met;
+
         private readonly TestApp _app;
         private readonly int _failing;
         private readonly Fault _fault;
@@ -343,6 +412,14 @@ public abstract class PointFaultTests(PointMove move)
 
         /// <summary>What was sent again after the server had acted on it.</summary>
         public List<HttpRequest> Repeats { get; } = [];
+
+        /// <summary>
+        /// Whether the fault can meet the request. Odd replies and midnight meet only an order: once a request has
+        /// passed midnight on its way, the faultless outcome of the day before no longer holds.
+        /// </summary>
+        public static bool Meets(Fault fault, string request) =>
+            !(OddReplies.ContainsKey(fault) || fault == Fault.RefusedOverMidnight)
+            || request.EndsWith("exchange/point", StringComparison.Ordinal);
 
         public void Arm() => _isArmed = true;
 
@@ -384,21 +461,33 @@ public abstract class PointFaultTests(PointMove move)
             }
 
             Requests.Add(request.Url[(request.Url.IndexOf("/api/", StringComparison.Ordinal) + 5)..]);
-            return Requests.Count - 1 == _failing;
+            return Meets(_fault, Requests[^1]) && _met++ == _failing;
         }
 
         private async Task<HttpResponse> Respond(HttpRequest request, CancellationToken cancelToken)
         {
-            if (_fault is Fault.LostThenRetried or Fault.LostThenQuit or Fault.KilledAfterServer)
+            if (_fault is Fault.LostThenRetried or Fault.LostThenQuit or Fault.KilledAfterServer
+                or Fault.KilledAfterServerThenTotalDamaged || OddReplies.ContainsKey(_fault))
             {
                 await _app.Http.Real.Send(request, cancelToken);
                 _acted = request;
             }
 
-            if (_fault is Fault.KilledBeforeServer or Fault.KilledAfterServer)
+            if (_fault is Fault.KilledBeforeServer or Fault.KilledAfterServer or Fault.KilledBeforeServerThenJournalDamaged
+                or Fault.KilledBeforeServerThenUnknownKind or Fault.KilledAfterServerThenTotalDamaged)
             {
                 _killedAtSave = _app.Machine.Saves.Count;
                 return HttpResponse.Timeout;
+            }
+
+            if (OddReplies.TryGetValue(_fault, out var reply))
+            {
+                return ScriptedHttp.Ok(reply);
+            }
+
+            if (_fault == Fault.RefusedOverMidnight)
+            {
+                _app.Clock.Advance(TimeSpan.FromMinutes(3));
             }
 
             _hasFailed = true;
@@ -424,7 +513,12 @@ public abstract class PointFaultTests(PointMove move)
 
 public sealed class RegistrationFaultTests() : PointFaultTests(PointMove.Registration);
 
-public sealed class LoginBonusFaultTests() : PointFaultTests(PointMove.LoginBonus);
+public sealed class LoginBonusFaultTests() : PointFaultTests(PointMove.LoginBonus)
+{
+    [Fact]
+    public Task A_payout_of_a_kind_that_the_app_does_not_know_is_never_paid() =>
+        AfterFault(Fault.KilledBeforeServerThenUnknownKind);
+}
 
 public sealed class ClearRewardFaultTests() : PointFaultTests(PointMove.ClearReward);
 
@@ -436,4 +530,15 @@ public sealed class WinOnNewDayFaultTests() : PointFaultTests(PointMove.WinOnNew
 
 public sealed class DailyJudgementFaultTests() : PointFaultTests(PointMove.DailyJudgement);
 
-public sealed class ExchangeFaultTests() : PointFaultTests(PointMove.Exchange);
+public sealed class ExchangeFaultTests() : PointFaultTests(PointMove.Exchange)
+{
+    [Theory]
+    [InlineData(Fault.ActedThenEmptyList)]
+    [InlineData(Fault.ActedThenNoData)]
+    [InlineData(Fault.ActedThenUnreadable)]
+    [InlineData(Fault.RefusedOverMidnight)]
+    [InlineData(Fault.KilledBeforeServerThenJournalDamaged)]
+    [InlineData(Fault.KilledAfterServerThenTotalDamaged)]
+    public Task After_an_odd_reply_a_new_day_or_a_damaged_record_the_outcome_is_the_faultless_one(Fault fault) =>
+        AfterFault(fault);
+}

@@ -1,7 +1,9 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Harness;
 using Solitaire.Analytics.Domain;
+using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 using Solitaire.Launch.Domain;
 using Solitaire.Launch.Infrastructure;
@@ -120,20 +122,76 @@ public sealed class PrefsDataStoreTests
         Assert.Equal(new PlayerStatusDto { LoginRewardAt = second }, await Store.ReadPlayerStatusAsync(default));
     }
 
-    [Fact]
-    public async Task A_damaged_value_fails_its_read_instead_of_passing_for_a_default()
+    [Theory]
+    [InlineData("LoginRewardAt", "\"yesterday\"")]
+    [InlineData("PlayCount", "\"many\"")]
+    [InlineData("PlayCount", "2.5")]
+    [InlineData("VibrationOn", "\"on\"")]
+    [InlineData("NickName", "7")]
+    [InlineData("MissionList", "\"{bad json\"")]
+    [InlineData("MissionList", "3")]
+    [InlineData("MissionList", """ "{\"missions\":{}}" """)]
+    [InlineData("PointsJournal", """ "{\"Exchange\":{\"Point\":\"lots\"}}" """)]
+    [InlineData("PointsJournal", "\"null\"")]
+    [InlineData("DailyExchangedPointsTotal", "\"twelve\"")]
+    [InlineData("LastExchangeDate", "1")]
+    public async Task A_damaged_value_reads_as_absent_and_is_kept_once_beside_the_store_with_the_rest_untouched(
+        string key, string damaged)
     {
-        _machine.Store(preferences =>
-        {
-            preferences.SetString("LoginRewardAt", "yesterday");
-            preferences.SetString("MissionList", "{");
-        });
+        var saved = SaveEveryKey();
+        var intact = await ReadAll(Store);
+        saved[key] = JsonNode.Parse(damaged);
+        _machine.Saves.Add(JsonSerializer.SerializeToUtf8Bytes(saved));
 
-        var (profile, missions) = (Store.ReadPlayerStatusAsync(default), Store.ReadMissionListDataAsync(default));
+        var read = await ReadAll(Store);
+        var again = await ReadAll(Store);
+        var absent = await ReadAll(StoreOn(new Machine()));
 
-        await Assert.ThrowsAsync<FormatException>(() => profile);
-        await Assert.ThrowsAnyAsync<JsonException>(() => missions);
+        var kept = Assert.Single(_machine.DamagedValues);
+        Assert.Equal((key, saved[key]!.ToString(), _machine.Clock.GetLocalNow()), (kept.Key, kept.Text, kept.At));
+        Assert.Equal(2, _machine.Saves.Count);
+        Assert.Equal(read, again);
+        Assert.Equal(Replaced(intact.Profile, absent.Profile, key), read.Profile);
+        Assert.Equal(key == "MissionList" ? absent.Missions : intact.Missions, read.Missions);
+        Assert.Equal(key == "PointsJournal" ? new PointsJournalDto { IsDamaged = true } : intact.Journal, read.Journal);
+        Assert.Equal(
+            Replaced(intact.Today, absent.Today, key) with { IsDamaged = key.Contains("Exchange") },
+            read.Today);
     }
+
+    [Theory]
+    [InlineData("""{"Payout":{"Reason":9,"MissionId":1,"OptionData":"a","At":"2030-04-01T12:00:00"},"Exchange":{"Point":100}}""")]
+    [InlineData("""{"Exchange":{"Point":100},"Refund":{"Point":100}}""")]
+    public async Task A_journal_entry_of_an_unknown_kind_is_kept_aside_and_never_read(string stored)
+    {
+        _machine.Store(preferences => preferences.SetString("PointsJournal", stored));
+
+        var journal = await Store.ReadPointsJournalAsync(default);
+
+        Assert.Equal(new PointsJournalDto(Exchange: new(0, 100, 0, default)), journal);
+        Assert.Equal(stored, Assert.Single(_machine.DamagedValues).Text);
+    }
+
+    private static T Replaced<T>(T record, T absent, string key)
+        where T : class
+    {
+        if (typeof(T).GetProperty(key) is not { } property)
+        {
+            return record;
+        }
+
+        var copy = (T)typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(record, null)!;
+        property.SetValue(copy, property.GetValue(absent));
+        return copy;
+    }
+
+    private async Task<(PlayerStatusDto Profile, MissionListDto Missions, PointsJournalDto Journal, UserExchangeDto Today)>
+        ReadAll(PrefsDataStore store) => (
+        await store.ReadPlayerStatusAsync(default),
+        await store.ReadMissionListDataAsync(default),
+        await store.ReadPointsJournalAsync(default),
+        await store.ReadUserExchange(default));
 
     private static PrefsDataStore StoreOn(Machine machine) => new(machine.OpenPreferences(), machine.Clock);
 

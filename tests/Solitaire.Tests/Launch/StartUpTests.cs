@@ -1,8 +1,10 @@
 using Engine.Net;
+using Engine.Storage;
 using Harness;
 using LocalServer.Site;
 using Solitaire.Analytics.Domain;
 using Solitaire.Harness;
+using Solitaire.Launch.Adapter;
 using Solitaire.Launch.Domain;
 using Solitaire.Launch.Presentation;
 using Solitaire.SceneManagement.Domain;
@@ -12,6 +14,7 @@ namespace Solitaire.Tests.Launch;
 public sealed class StartUpTests
 {
     private const string Register = "api/user/register";
+    private const string ClientToken = "OV_PS_ClientToken";
 
     [Fact]
     public async Task A_second_start_is_the_same_user_and_no_first_launch()
@@ -94,6 +97,50 @@ public sealed class StartUpTests
         Assert.Single(app.Http.RequestsTo(Register).DistinctBy(request => request.Body));
         Assert.True(app.Get<AnalyticsEntity>().IsFirstLaunch);
         Assert.False(app.Sees(title));
+    }
+
+    [Theory]
+    [InlineData("MissionList", "{bad json")]
+    [InlineData("PointsJournal", """{"Exchange":{"ExchangeInfoId":1,"Point":"many"}}""")]
+    [InlineData("PlayCount", "many")]
+    public async Task A_damaged_value_is_kept_aside_and_the_next_start_reaches_the_title_as_the_same_player(
+        string key, string damaged)
+    {
+        await using var first = await TestApp.Start(SavedGames.InProgress);
+        var (token, user) = (first.Preferences.GetString(ClientToken), first.Get<UserEntity>().UserId);
+        var game = first.Machine.StoredGame();
+        first.Machine.Store(preferences => preferences.SetString(key, damaged));
+
+        var second = await first.Restart();
+
+        Assert.Equal((token, user), (second.Preferences.GetString(ClientToken), second.Get<UserEntity>().UserId));
+        var kept = Assert.Single(second.Machine.DamagedValues);
+        Assert.Equal((key, damaged), (kept.Key, kept.Text));
+        Assert.Equal(game.UpcardList, second.Machine.StoredGame().UpcardList);
+    }
+
+    [Theory]
+    [InlineData("Connection refused", FailedPart.Network, true)]
+    [InlineData("500 Internal Server Error", FailedPart.Server, true)]
+    [InlineData("The disk is full.", FailedPart.Storage, true)]
+    [InlineData("Access to the path is denied.", FailedPart.Storage, false)]
+    [InlineData("No parameter sheet has been read.", FailedPart.Server, true)]
+    public void A_failed_start_names_its_cause_and_offers_a_retry_only_where_one_can_succeed(
+        string message, FailedPart where, bool canRetry)
+    {
+        Exception failure = message switch
+        {
+            "Connection refused" => new HttpRequestException(HttpFailure.NoConnection),
+            "500 Internal Server Error" => new HttpRequestException(HttpFailure.ServerFailure),
+            "The disk is full." => new StoredDataException(new IOException(message)),
+            "Access to the path is denied." => new StoredDataException(new UnauthorizedAccessException(message)),
+            _ => new InvalidOperationException(message),
+        };
+
+        var told = LaunchFailure.Of(failure);
+
+        Assert.Equal((where, canRetry), (told.Where, told.CanRetry));
+        Assert.DoesNotContain(message, told.Cause, StringComparison.Ordinal);
     }
 
     /// <summary>Launches an app whose first two requests to an address get this response.</summary>

@@ -1,5 +1,6 @@
 using Engine.Widgets;
 using Sdks.Ads.Samples;
+using SkiaSharp;
 using Solitaire.Harness;
 using Solitaire.Launch.Domain;
 using Solitaire.Mission.Domain;
@@ -51,6 +52,26 @@ public sealed class ResultTests
         await app.Until(scene);
 
         Assert.False(app.Sees(SampleAdNames.Rectangle));
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(714)]
+    [InlineData(709)]
+    public async Task The_rectangle_stands_wholly_inside_the_screen_and_clear_of_every_button(int screenHeight)
+    {
+        await using var app = await TestApp.Start(machine =>
+        {
+            machine.ScreenHeight = screenHeight;
+            machine.Store(stored => stored.SetInt("CountForOW", 3));
+        });
+        await OpenResult(app, isWin: true);
+        await app.Tap("backdrop");
+        var rectangle = app.Shown<Widget>().Single(widget => widget.Name == SampleAdNames.Rectangle).ScreenRect;
+        var screen = SKRect.Create(app.Host.Screen.Width, app.Host.Screen.Height);
+
+        Assert.True(screen.Contains(rectangle), $"The rectangle {rectangle} leaves the screen {screen}.");
+        Assert.All(app.Shown<Button>(), button => Assert.False(rectangle.IntersectsWith(button.ScreenRect), button.Name));
     }
 
     [Fact]

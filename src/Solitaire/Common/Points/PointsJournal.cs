@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Tasks;
 using OV.PointSystem;
 using OV.PointSystem.Gateway;
@@ -75,11 +76,14 @@ public sealed class PointsJournal
         var order = new PendingExchange(exchangeInfoId, points, lastExchangeId, _today.LastExchangeDate);
         await StoreWithToday(Pending() with { Exchange = order });
 
-        var isIssued = await Guarded<bool>(
+        // A reply that is not a plain list of codes says nothing for sure: the server's records tell.
+        var hasCodes = await Guarded<bool>(
             ApiUrls.ExchangePoint,
             done => _request.SendExchangePoint(exchangeInfoId, points, codes => done(codes.Length > 0)),
             async token => await LastExchangeId(token) > lastExchangeId ? true : null,
-            cancelToken);
+            cancelToken,
+            beforeResend: async () => order = await MoveToToday(order));
+        var isIssued = hasCodes || await LastExchangeId(cancelToken) > lastExchangeId;
         await Close(order, isIssued);
         return isIssued;
     }
@@ -136,6 +140,14 @@ public sealed class PointsJournal
         {
             await Close(order, isIssued: await LastExchangeId(cancelToken) > order.LastExchangeId);
         }
+
+        // A journal that could not be read may have held an order: the day's total is then not known either.
+        if (pending.IsDamaged || _today.IsUnknown)
+        {
+            _balance.ShouldSyncData = true;
+            _today.Recount(await SpentToday(cancelToken));
+            await StoreWithToday(Pending() with { IsDamaged = false });
+        }
     }
 
     private PointsJournalDto Pending() =>
@@ -190,6 +202,33 @@ public sealed class PointsJournal
         await StoreWithToday(Pending() with { Exchange = null });
     }
 
+    /// <summary>Moves an order that is sent again on a new Japan day to that day's total.</summary>
+    private async Task<PendingExchange> MoveToToday(PendingExchange order)
+    {
+        _today.ResetOnNewDay();
+        if (order.JapanDay == _today.LastExchangeDate)
+        {
+            return order;
+        }
+
+        _today.GiveBack(order.Point, order.JapanDay);
+        _today.AddExchangedPoints(order.Point);
+        var moved = order with { JapanDay = _today.LastExchangeDate };
+        await StoreWithToday(Pending() with { Exchange = moved });
+        return moved;
+    }
+
+    /// <summary>The points that the server's exchange history shows spent on the current Japan day.</summary>
+    private async Task<int> SpentToday(CancellationToken cancelToken)
+    {
+        var today = DateTimeUtility.JstNow.Date;
+        var history = await Reply.To<ExchangeHistoryResult[]>(_request.SendExchangeHistory, cancelToken);
+
+        // An exchange whose date does not read counts as today's: a total too high only holds the player back.
+        return history.Where(exchange => DateTimeUtility.JapanDayOf(exchange.ExchangeDate) is not { } day || day == today)
+            .Sum(exchange => exchange.Point);
+    }
+
     private async Task<int> LastExchangeId(CancellationToken cancelToken) =>
         (await Reply.To<ExchangeHistoryResult[]>(_request.SendExchangeHistory, cancelToken))
         .Select(exchange => exchange.Id)
@@ -212,11 +251,13 @@ public sealed class PointsJournal
     /// Sends a request that the server would act on again if it came twice. Should it fail, the retry first asks the
     /// server whether it had acted, and takes that outcome instead of sending it again.
     /// </summary>
+    /// <param name="beforeResend">Brings the stored record up to date with a send that is about to go again.</param>
     private async Task<T> Guarded<T>(
         string endpoint,
         Action<Action<T>> send,
         Func<CancellationToken, Task<T?>> findOutcome,
-        CancellationToken cancelToken)
+        CancellationToken cancelToken,
+        Func<Task>? beforeResend = null)
         where T : struct
     {
         var outcome = new TaskCompletionSource<T>();
@@ -228,7 +269,13 @@ public sealed class PointsJournal
                 return false;
             }
 
-            return !outcome.Task.IsCompleted;
+            if (outcome.Task.IsCompleted)
+            {
+                return false;
+            }
+
+            await (beforeResend?.Invoke() ?? Task.CompletedTask);
+            return true;
         });
         try
         {
@@ -268,4 +315,15 @@ public sealed record PendingExchange(int ExchangeInfoId, int Point, int LastExch
 
 /// <summary>The stored form of the journal.</summary>
 public sealed record PointsJournalDto(
-    PendingPayout? Payout = null, PendingExchange? Exchange = null, int[]? OwedProgress = null);
+    PendingPayout? Payout = null, PendingExchange? Exchange = null, int[]? OwedProgress = null)
+{
+    /// <summary>The kinds of entry that this build knows how to settle.</summary>
+    public static IReadOnlyList<string> Members { get; } = [nameof(Payout), nameof(Exchange), nameof(OwedProgress)];
+
+    /// <summary>
+    /// Whether the stored journal could not be read. What it held is then settled from the server's own records, as
+    /// far as they tell.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsDamaged { get; init; }
+}

@@ -10,6 +10,10 @@ public interface ILoadUserExchange
 public sealed class LoadUserExchange(IRepository<UserExchangeDto> repository, UserExchangeEntity today)
     : ILoadUserExchange
 {
-    public async Task Drive(CancellationToken cancelToken) =>
-        (today.DailyExchangedPointsTotal, today.LastExchangeDate) = await repository.LoadAsync(cancelToken);
+    public async Task Drive(CancellationToken cancelToken)
+    {
+        var stored = await repository.LoadAsync(cancelToken);
+        (today.DailyExchangedPointsTotal, today.LastExchangeDate) = stored;
+        today.IsUnknown |= stored.IsDamaged;
+    }
 }

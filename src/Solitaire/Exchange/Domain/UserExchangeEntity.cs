@@ -9,6 +9,12 @@ public sealed class UserExchangeEntity
 
     public DateTime LastExchangeDate { get; set; }
 
+    /// <summary>
+    /// Whether the stored total could not be read. Nothing may count against the limit until it has been learnt from
+    /// the server's own records.
+    /// </summary>
+    public bool IsUnknown { get; set; }
+
     public bool ShouldReset() => DateTimeUtility.HasDayPassed(LastExchangeDate.Date);
 
     public void Reset() => (DailyExchangedPointsTotal, LastExchangeDate) = (0, DateTime.MinValue);
@@ -27,6 +33,10 @@ public sealed class UserExchangeEntity
         LastExchangeDate = DateTimeUtility.JstNow.Date;
     }
 
+    /// <summary>Takes the total that the server has spent on the current Japan day.</summary>
+    public void Recount(int points) =>
+        (DailyExchangedPointsTotal, LastExchangeDate, IsUnknown) = (points, DateTimeUtility.JstNow.Date, false);
+
     /// <summary>Takes back points that were counted for an order the server did not carry out.</summary>
     public void GiveBack(int points, DateTime day)
     {
@@ -38,4 +48,8 @@ public sealed class UserExchangeEntity
 }
 
 /// <summary>The stored form of <see cref="UserExchangeEntity"/>.</summary>
-public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default);
+public sealed record UserExchangeDto(int DailyExchangedPointsTotal = 0, DateTime LastExchangeDate = default)
+{
+    /// <summary>Whether the stored total could not be read, and so is not known.</summary>
+    public bool IsDamaged { get; init; }
+}

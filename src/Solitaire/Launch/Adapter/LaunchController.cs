@@ -1,5 +1,7 @@
 using Engine.Hosting;
+using Engine.Net;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Tasks;
 using Solitaire.Advertisement.Domain;
 using Solitaire.Analytics.Domain;
@@ -14,8 +16,37 @@ namespace Solitaire.Launch.Adapter;
 
 public interface ILaunchFailureView
 {
-    /// <summary>Ends when the player asks for another try.</summary>
-    Task AskToRetry(string cause, CancellationToken cancelToken);
+    /// <summary>Ends when the player asks for another try; never, where another try cannot succeed.</summary>
+    Task AskToRetry(LaunchFailure failure, CancellationToken cancelToken);
+}
+
+/// <summary>What a start-up failure comes from.</summary>
+public enum FailedPart
+{
+    Network,
+    Server,
+    Storage,
+}
+
+/// <summary>A start-up failure as the player is told of it.</summary>
+/// <param name="Cause">What went wrong, in plain Japanese.</param>
+public sealed record LaunchFailure(FailedPart Where, string Cause, bool CanRetry)
+{
+    public static LaunchFailure Of(Exception failure) => failure switch
+    {
+        HttpRequestException { Message: HttpFailure.NoConnection or HttpFailure.NoReply } =>
+            new(FailedPart.Network, failure.Message, CanRetry: true),
+        HttpRequestException => new(FailedPart.Server, failure.Message, CanRetry: true),
+
+        // A full disk can be cleared, and the same write then succeeds.
+        StoredDataException { InnerException: IOException } or IOException =>
+            new(FailedPart.Storage, "端末にデータを保存できませんでした。", CanRetry: true),
+        StoredDataException or UnauthorizedAccessException =>
+            new(FailedPart.Storage, "保存されたデータを読み書きできませんでした。", CanRetry: false),
+
+        // Anything else comes of the remote files, which the server can put right.
+        _ => new(FailedPart.Server, "設定を読み込めませんでした。", CanRetry: true),
+    };
 }
 
 /// <summary>The start-up: the core file, the consent sequence, then every step up to the title, in order.</summary>
@@ -101,10 +132,6 @@ public sealed class LaunchController(
         Plain(loading.Stop),
         Plain(loadTitle.Drive));
 
-    /// <summary>What the player is told. A failed download says why; anything else is a file that could not be read.</summary>
-    private static string Cause(Exception failure) =>
-        failure is HttpRequestException ? failure.Message : "設定を読み込めませんでした。";
-
     /// <summary>A step that fails is shown to the player and, at their word, run again.</summary>
     private async Task RunSteps(params Func<CancellationToken, Task>[] steps)
     {
@@ -118,7 +145,7 @@ public sealed class LaunchController(
             catch (Exception failure)
             {
                 Log.Error($"A start-up step failed: {failure.InnerException?.Message ?? failure.Message}");
-                await failureView.AskToRetry(Cause(failure), CancellationToken.None);
+                await failureView.AskToRetry(LaunchFailure.Of(failure), CancellationToken.None);
             }
         }
     }

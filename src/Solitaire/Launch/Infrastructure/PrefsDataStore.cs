@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Hosting;
 using Engine.Storage;
 using Solitaire.Analytics.Adapter;
 using Solitaire.Analytics.Domain;
@@ -21,6 +24,7 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         ICpeDataStore, IFirstDealDataStore, IMissionListDataStore, IUserExchangeDataStore, IPointsJournalDataStore
 {
     private bool _isGathering;
+    private int _setAside;
 
     public async Task Drive(Func<Task> writes)
     {
@@ -40,7 +44,11 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
             _isGathering = false;
         }
 
-        preferences.Save();
+        await Attempt(() =>
+        {
+            preferences.Save();
+            return true;
+        });
     }
 
     public Task<InGameDto> ReadInGameAsync(CancellationToken cancelToken) =>
@@ -85,16 +93,33 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     public Task WriteFiestDealAsync(FirstDealDto content, CancellationToken cancelToken) =>
         Write(content, PrefsKeys.FirstDeal);
 
-    public Task<UserExchangeDto> ReadUserExchange(CancellationToken cancelToken) =>
-        Read(new UserExchangeDto(), PrefsKeys.UserExchange);
+    public async Task<UserExchangeDto> ReadUserExchange(CancellationToken cancelToken)
+    {
+        var setAsideBefore = _setAside;
+        var today = await Read(new UserExchangeDto(), PrefsKeys.UserExchange);
+        return _setAside == setAsideBefore ? today : today with { IsDamaged = true };
+    }
 
     public Task WriteUserExchange(UserExchangeDto content, CancellationToken cancelToken) =>
         Write(content, PrefsKeys.UserExchange);
 
     public Task<PointsJournalDto> ReadPointsJournalAsync(CancellationToken cancelToken) => Attempt(() =>
-        preferences.GetString(PrefsKeys.PointsJournal) is { Length: > 0 } json
-            ? Json.Read<PointsJournalDto>(json)
-            : new());
+    {
+        if (ReadRecord<PointsJournalDto>(PrefsKeys.PointsJournal) is not { } journal)
+        {
+            return new PointsJournalDto { IsDamaged = preferences.HasKey(PrefsKeys.PointsJournal) };
+        }
+
+        // A kind of entry that this build does not know is never settled: what it is owed cannot be told.
+        var members = JsonNode.Parse(preferences.GetString(PrefsKeys.PointsJournal))!.AsObject().Select(pair => pair.Key);
+        var isKnown = journal.Payout is null || Enum.IsDefined(journal.Payout.Reason);
+        if (!isKnown || members.Except(PointsJournalDto.Members).Any())
+        {
+            SetAside(PrefsKeys.PointsJournal, "an entry of a kind that this build does not know");
+        }
+
+        return isKnown ? journal : journal with { Payout = null };
+    });
 
     public Task WritePointsJournalAsync(PointsJournalDto content, CancellationToken cancelToken) => Attempt(() =>
     {
@@ -103,8 +128,8 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return content;
     });
 
-    public Task<MissionListDto> ReadMissionListDataAsync(CancellationToken cancelToken) => Attempt(() =>
-        preferences.GetString(PrefsKeys.MissionList) is { Length: > 0 } json ? Json.Read<MissionListDto>(json) : new());
+    public Task<MissionListDto> ReadMissionListDataAsync(CancellationToken cancelToken) =>
+        Attempt(() => ReadRecord<MissionListDto>(PrefsKeys.MissionList) ?? new());
 
     public Task WriteMissionListDataAsync(MissionListDto content, CancellationToken cancelToken) => Attempt(() =>
     {
@@ -130,10 +155,34 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         }
         catch (Exception failure)
         {
-            return Task.FromException<T>(failure);
+            return Task.FromException<T>(new StoredDataException(failure));
         }
     }
 
+    /// <summary>A record stored whole as JSON; none when it is absent, empty or damaged.</summary>
+    private T? ReadRecord<T>(string key)
+        where T : class
+    {
+        var kind = preferences.KindOf(key);
+        if (kind == PreferenceKind.None || kind == PreferenceKind.String && preferences.GetString(key).Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return kind == PreferenceKind.String
+                ? Json.Read<T>(preferences.GetString(key))
+                : throw new JsonException($"{Describe(kind)} where a JSON text belongs");
+        }
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            SetAside(key, damage.Message);
+            return null;
+        }
+    }
+
+    /// <summary>A record stored field by field. A damaged field reads as absent; the others are kept.</summary>
     private Task<T> Read<T>(T record, IReadOnlyList<StoredField> fields)
         where T : class => Attempt(() =>
     {
@@ -166,15 +215,43 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
         return owner;
     }
 
-    private object? ReadValue(StoredField field, object? fresh) => fresh switch
+    private object? ReadValue(StoredField field, object? fresh)
     {
-        _ when !preferences.HasKey(field.Key) => field.WhenAbsent?.Invoke(clock) ?? fresh,
-        int => preferences.GetInt(field.Key),
-        bool => preferences.GetInt(field.Key) == 1,
-        float => preferences.GetFloat(field.Key),
-        DateTime => StoredDate.Parse(preferences.GetString(field.Key)),
-        _ => preferences.GetString(field.Key),
+        var (key, kind) = (field.Key, preferences.KindOf(field.Key));
+        object? value = (fresh, kind) switch
+        {
+            (_, PreferenceKind.None) => null,
+            (int, PreferenceKind.Integer) => preferences.GetInt(key),
+            (bool, PreferenceKind.Integer) => preferences.GetInt(key) == 1,
+            (float, PreferenceKind.Integer or PreferenceKind.Float) => preferences.GetFloat(key),
+            (DateTime, PreferenceKind.String) when StoredDate.TryParse(preferences.GetString(key), out var date) => date,
+            (string or null, PreferenceKind.String) => preferences.GetString(key),
+            _ => null,
+        };
+        if (value is null && kind != PreferenceKind.None)
+        {
+            SetAside(key, $"{Describe(kind)} where {Describe(fresh)} belongs");
+        }
+
+        return value ?? field.WhenAbsent?.Invoke(clock) ?? fresh;
+    }
+
+    private static string Describe(object? kindOrValue) => kindOrValue switch
+    {
+        PreferenceKind.Integer or int => "a whole number",
+        PreferenceKind.Float or float => "a number",
+        bool => "a flag",
+        DateTime => "a date",
+        _ => "a text",
     };
+
+    /// <summary>Keeps a value that does not read as its record beside the store, and goes on without it.</summary>
+    private void SetAside(string key, string why)
+    {
+        preferences.KeepDamaged(key);
+        _setAside++;
+        Log.Error($"The stored {key} cannot be read ({why}). Its text is kept beside the store; going on without it.");
+    }
 
     private void WriteValue(string key, object? value)
     {

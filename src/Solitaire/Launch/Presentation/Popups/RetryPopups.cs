@@ -9,23 +9,25 @@ using Solitaire.Launch.Adapter;
 
 namespace Solitaire.Launch.Presentation.Popups;
 
-/// <summary>Says what failed and why. Its only way on is to try again.</summary>
+/// <summary>Says what failed and why. Its only way on is to try again, where trying again can help.</summary>
 public abstract class RetryPopup : PopupBase
 {
     private readonly Label _title = Ui.Title("");
+    private readonly Label _advice;
     private readonly Label _cause = new("", TypeScale.Caption.Centered) { MaxLines = 6 };
+    private readonly Button _retry = Ui.PrimaryButton("リトライ", Icons.Restart).Named("retry");
 
     protected RetryPopup(string advice)
         : base(Engine.Graphics.Layer.RootPopups)
     {
-        var retry = Ui.PrimaryButton("リトライ", Icons.Restart).Named("retry");
+        _advice = Ui.Message(advice);
         Panel.With(
             Ui.Badge(Icons.Warning, Palette.Red),
             _title,
-            Ui.Message(advice),
+            _advice,
             new Column { Style = Styles.Well, Padding = new(24, 20) }.With(_cause),
-            retry);
-        retry.OnClick.Runs(Hide);
+            _retry);
+        _retry.OnClick.Runs(Hide);
     }
 
     /// <summary>Shows the popup and waits for the button. One press ends all the waits that have gathered.</summary>
@@ -34,6 +36,13 @@ public abstract class RetryPopup : PopupBase
         Show();
         (_title.Text, _cause.Text) = (title, cause);
         await Wait.While(() => Visible, cancelToken);
+    }
+
+    /// <summary>Shows the popup with its own advice. Without a retry it stays until the app is closed.</summary>
+    protected Task Ask(string title, string advice, string cause, bool canRetry, CancellationToken cancelToken)
+    {
+        (_advice.Text, _retry.Active) = (advice, canRetry);
+        return Ask(title, cause, cancelToken);
     }
 }
 
@@ -57,7 +66,18 @@ public sealed class NetworkErrorPopup(IOVPointSystem pointSystem)
     }
 }
 
-public sealed class LaunchFailurePopup() : RetryPopup("通信環境をご確認のうえ、\nもう一度お試しください。"), ILaunchFailureView
+public sealed class LaunchFailurePopup() : RetryPopup(""), ILaunchFailureView
 {
-    public Task AskToRetry(string cause, CancellationToken cancelToken) => Ask("起動できませんでした", cause, cancelToken);
+    public Task AskToRetry(LaunchFailure failure, CancellationToken cancelToken) => Ask(
+        "起動できませんでした",
+        failure.Where switch
+        {
+            FailedPart.Network => "通信環境をご確認のうえ、\nもう一度お試しください。",
+            FailedPart.Server => "しばらく時間をおいてから、\nもう一度お試しください。",
+            _ when failure.CanRetry => "端末の空き容量をご確認のうえ、\nもう一度お試しください。",
+            _ => "アプリを終了して、\nもう一度起動してください。",
+        },
+        failure.Cause,
+        failure.CanRetry,
+        cancelToken);
 }

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace Engine.Text;
+
+/// <summary>A character set in a face that has it: the glyph in that face and how far it moves the pen.</summary>
+internal readonly record struct SetGlyph(Rune Rune, SKTypeface Face, ushort Id, float Advance);
+
+/// <summary>
+/// A face for each weight that text is set in, and for each character that it lacks, the face that the system offers
+/// for that character. The system is asked once for each character; after that a text is set without a look-up.
+/// </summary>
+internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
+{
+    private static readonly string[] Japanese = ["ja"];
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<(int Character, bool Bold), SKTypeface?> _fallbacks = [];
+    private readonly List<SKTypeface> _faces = [regular, bold];
+
+    // Fonts at the default size, kept only to ask the two first faces which characters they have.
+    private readonly SKFont _regularProbe = new(regular);
+    private readonly SKFont _boldProbe = new(bold);
+
+    public SKTypeface Regular => regular;
+
+    public SKTypeface Bold => bold;
+
+    /// <summary>A new font for the caller to dispose. Unhinted, so that text measures the same at any scale.</summary>
+    public static SKFont Font(SKTypeface face, float size, bool bold, float scaleX = 1) => new(face, size)
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+        ScaleX = scaleX,
+
+        // A face with no bold of its own is thickened, so that bold text still stands out.
+        Embolden = bold && face.FontWeight < (int)SKFontStyleWeight.SemiBold,
+    };
+
+    /// <summary>The face that draws a character, or null where no face on the machine has it.</summary>
+    public SKTypeface? FaceFor(Rune rune, bool isBold)
+    {
+        var first = isBold ? bold : regular;
+        if ((isBold ? _boldProbe : _regularProbe).ContainsGlyph(rune.Value))
+        {
+            return first;
+        }
+
+        lock (_gate)
+        {
+            if (!_fallbacks.TryGetValue((rune.Value, isBold), out var face))
+            {
+                face = _fallbacks[(rune.Value, isBold)] = Match(first, rune.Value, isBold);
+            }
+
+            return face;
+        }
+    }
+
+    /// <summary>
+    /// Sets each character in the face that has it. One that no face has gets the first face's missing-glyph mark, so
+    /// that a gap never hides it; only the invisible marks that join or vary other characters are left out then.
+    /// </summary>
+    public List<SetGlyph> Set(IReadOnlyList<Rune> runes, float size, bool isBold, float scaleX = 1)
+    {
+        var first = isBold ? bold : regular;
+        var faces = new List<(Rune Rune, SKTypeface Face, bool IsMissing)>(runes.Count);
+        foreach (var rune in runes)
+        {
+            var face = rune.Value == '\n' ? first : FaceFor(rune, isBold);
+            if (face is not null || !IsInvisible(rune))
+            {
+                faces.Add((rune, face ?? first, face is null));
+            }
+        }
+
+        var set = new List<SetGlyph>(faces.Count);
+        for (var start = 0; start < faces.Count;)
+        {
+            var face = faces[start].Face;
+            var end = start + 1;
+            while (end < faces.Count && faces[end].Face == face)
+            {
+                end++;
+            }
+
+            using var font = Font(face, size, isBold, scaleX);
+            var ids = font.GetGlyphs([.. faces[start..end].Select(entry => entry.IsMissing ? 0 : entry.Rune.Value)]);
+            var advances = font.GetGlyphWidths(ids);
+            for (var i = start; i < end; i++)
+            {
+                set.Add(new SetGlyph(faces[i].Rune, face, ids[i - start], advances[i - start]));
+            }
+
+            start = end;
+        }
+
+        return set;
+    }
+
+    /// <summary>One picture of set glyphs, with its pen starting at the origin on the baseline.</summary>
+    public static SKTextBlob? Blob(IReadOnlyList<SetGlyph> glyphs, float size, bool isBold, float scaleX = 1)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var x = 0f;
+        for (var start = 0; start < glyphs.Count;)
+        {
+            var face = glyphs[start].Face;
+            var end = start + 1;
+            while (end < glyphs.Count && glyphs[end].Face == face)
+            {
+                end++;
+            }
+
+            using var font = Font(face, size, isBold, scaleX);
+            var run = builder.AllocateHorizontalRun(font, end - start, 0);
+            var ids = run.Glyphs;
+            var positions = run.Positions;
+            for (var i = start; i < end; i++)
+            {
+                ids[i - start] = glyphs[i].Id;
+                positions[i - start] = x;
+                x += glyphs[i].Advance;
+            }
+
+            start = end;
+        }
+
+        return builder.Build();
+    }
+
+    /// <summary>Characters that no face here can draw.</summary>
+    public IReadOnlyList<Rune> Lacking(string text, bool isBold) =>
+        [.. text.EnumerateRunes().Distinct().Where(rune => FaceFor(rune, isBold) is null)];
+
+    private static bool IsInvisible(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        || rune.Value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
+
+    private SKTypeface? Match(SKTypeface first, int character, bool isBold)
+    {
+        var style = isBold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        var offered = SKFontManager.Default.MatchCharacter(first.FamilyName, style, Japanese, character);
+        using var probe = offered is null ? null : new SKFont(offered);
+        if (offered is null || probe?.ContainsGlyph(character) != true)
+        {
+            return null;
+        }
+
+        // The same face may come back for many characters: one copy of it is kept.
+        var known = _faces.Find(face => face == offered || (face.FamilyName == offered.FamilyName
+            && face.FontWeight == offered.FontWeight && face.FontSlant == offered.FontSlant));
+        if (known is not null)
+        {
+            if (known != offered)
+            {
+                offered.Dispose();
+            }
+
+            return known;
+        }
+
+        _faces.Add(offered);
+        return offered;
+    }
+}
