@@ -31,20 +31,19 @@ internal static class WindowBenchmarks
         using var maps = WindowMaps.Open() ?? throw new InvalidOperationException("There is no X display.");
         await using var app = await ReturningPlayer(showsInformation: false);
         var sideBySide = await SideBySide.Start(maps, program, peer);
-        await MeasureStarts(maps, program, app.Machine.DataDir, peer);
-        await using var informed = await ReturningPlayer(showsInformation: true);
-        await MeasureStillTitles(maps, program, app.Machine.DataDir, informed.Machine.DataDir);
         try
         {
+            await MeasureStarts(maps, program, app.Machine.DataDir, peer);
+            await using var informed = await ReturningPlayer(showsInformation: true);
+            await MeasureStillTitles(maps, program, app.Machine.DataDir, informed.Machine.DataDir);
             await MeasureAfterEveryScreen(maps, program);
+            return sideBySide;
         }
-        catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
+        catch
         {
-            Report.Line("after every screen and the offer wall", double.NaN, 110, "MB");
-            Console.Error.WriteLine($"The tour of the window lost its way: {lost.Message}");
+            await sideBySide.DisposeAsync();
+            throw;
         }
-
-        return sideBySide;
     }
 
     /// <summary>
@@ -130,6 +129,19 @@ internal static class WindowBenchmarks
     /// A new player's first visit to every screen, with the title's popups, a video and a give-up, then a game.
     /// </summary>
     private static async Task MeasureAfterEveryScreen(WindowMaps maps, string program)
+    {
+        try
+        {
+            await TourEveryScreen(maps, program);
+        }
+        catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
+        {
+            Report.Line("after every screen and the offer wall", double.NaN, 110, "MB");
+            Console.Error.WriteLine($"The tour of the window lost its way: {lost.Message}");
+        }
+    }
+
+    private static async Task TourEveryScreen(WindowMaps maps, string program)
     {
         await using var twin = TestApp.Launch(machine => machine.Store(profile => profile.SetInt("CountForOW", 3)));
         using var dataDir = new ScratchFolder();
