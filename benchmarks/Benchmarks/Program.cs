@@ -2,14 +2,24 @@ using Engine.Hosting;
 
 namespace Benchmarks;
 
-/// <summary>Prints each figure beside its target. The one argument is the path of the built game.</summary>
+/// <summary>
+/// Prints each figure beside its target. The arguments are the path of the built game and, where it is installed,
+/// that of the desktop's own solitaire, which ratios compare with.
+/// </summary>
 internal static class Program
 {
     private static async Task Main(string[] args)
     {
         Memory.SizeCaches();
-        Console.WriteLine($"{"what",-62}{"measured",12}{"target",12}");
-        await WindowBenchmarks.Run(args[0]);
+        var peer = args.Length > 1 && File.Exists(args[1]) ? args[1] : null;
+        if (peer is null)
+        {
+            Console.Error.WriteLine("Aisleriot is not installed, so no figure is compared with it.");
+        }
+
+        Console.WriteLine($"{"what",-72}{"measured",12}{"target",12}");
+        await using var sideBySide = await WindowBenchmarks.Run(args[0], peer);
         await FrameBenchmarks.Run();
+        await sideBySide.Report();
     }
 }

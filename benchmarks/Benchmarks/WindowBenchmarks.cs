@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Threading.Channels;
 using LocalServer;
 using Sdks.Ads.Samples;
 using Solitaire.Harness;
@@ -6,38 +7,42 @@ using Solitaire.SceneManagement.Domain;
 
 namespace Benchmarks;
 
-/// <summary>Measures the real program, in its window, for a player who has played before.</summary>
+/// <summary>
+/// Measures the real program in its window, for a player who has played before, beside the desktop's own solitaire
+/// where a figure is a ratio. Both run on the same display at the game's first window size.
+/// </summary>
 internal static class WindowBenchmarks
 {
+    public const int Width = 462;
+    public const int Height = 1000;
+
     private const int Starts = 9;
+    private const int PeerStarts = 5;
     private const int StillSeconds = 10;
 
-    public static async Task Run(string program)
-    {
-        await using var app = await ReturningPlayer(showsInformation: false);
-        List<double> toFirstFrame = [], toTitle = [];
-        for (var start = 0; start < Starts; start++)
-        {
-            var clock = Stopwatch.StartNew();
-            using var game = new Game(program, app.Machine.DataDir);
-            game.WaitFor("First frame");
-            toFirstFrame.Add(clock.Elapsed.TotalSeconds);
-            game.WaitFor($"Scene loaded: {SceneNames.Title}");
-            toTitle.Add(clock.Elapsed.TotalSeconds);
-        }
+    /// <summary>A still title costs so little that a shorter time would see only one tick of the processor clock.</summary>
+    private const int StillTitleSeconds = 30;
 
-        Report.Line("process start to first frame", toFirstFrame.Median(), 0.35, "s");
-        Report.Line("process start to title, returning player", toTitle.Median(), 1.0, "s");
-        await using var informed = await ReturningPlayer(showsInformation: true);
-        await MeasureStillScreens(program, app.Machine.DataDir, informed.Machine.DataDir);
+    /// <summary>Leaves three game and peer pairs still on a board, and measures the rest while they stay there.</summary>
+    /// <param name="peer">The peer's program, or none where it is not installed.</param>
+    /// <returns>The pairs, to be reported once their six minutes are over.</returns>
+    public static async Task<SideBySide> Run(string program, string? peer)
+    {
+        using var maps = WindowMaps.Open() ?? throw new InvalidOperationException("There is no X display.");
+        await using var app = await ReturningPlayer(showsInformation: false);
+        var sideBySide = await SideBySide.Start(maps, program, peer);
         try
         {
-            await MeasureAfterEveryScreen(program);
+            await MeasureStarts(maps, program, app.Machine.DataDir, peer);
+            await using var informed = await ReturningPlayer(showsInformation: true);
+            await MeasureStillTitles(maps, program, app.Machine.DataDir, informed.Machine.DataDir);
+            await MeasureAfterEveryScreen(maps, program);
+            return sideBySide;
         }
-        catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
+        catch
         {
-            Report.Line("    after every screen and the offer wall", double.NaN, 150, "MB");
-            Console.Error.WriteLine($"The tour of the window lost its way: {lost.Message}");
+            await sideBySide.DisposeAsync();
+            throw;
         }
     }
 
@@ -45,7 +50,7 @@ internal static class WindowBenchmarks
     /// Leaves a data folder whose player has consented and has switched off the title's popups, all but the
     /// information when that is asked for.
     /// </summary>
-    private static async Task<TestApp> ReturningPlayer(bool showsInformation)
+    public static async Task<TestApp> ReturningPlayer(bool showsInformation)
     {
         var app = await TestApp.Start(machine => machine.Store(preferences =>
         {
@@ -62,71 +67,112 @@ internal static class WindowBenchmarks
         return app;
     }
 
-    private static async Task MeasureStillScreens(string program, string dataDir, string informedDataDir)
+    /// <summary>From the title of a returning player, and into a game.</summary>
+    public static async Task StartPlaying(Game game)
     {
-        using (var informed = new Game(program, informedDataDir))
+        game.WaitFor($"Scene loaded: {SceneNames.Title}");
+        await CloseHouseAd(game);
+        await game.Click(230, 595);
+        game.WaitFor($"Scene loaded: {SceneNames.InGame}");
+    }
+
+    private static async Task MeasureStarts(WindowMaps maps, string program, string dataDir, string? peer)
+    {
+        List<double> toWindow = [], toTitle = [], peerToWindow = [];
+        using var peerHome = new ScratchFolder();
+        for (var start = 0; start < Starts; start++)
         {
-            informed.WaitFor($"Scene loaded: {SceneNames.Title}");
-            await CloseHouseAd();
-            var busy = await Busy(informed);
-            Report.Line("processor time on a still title: under the information popup", busy, 0.3, "%");
+            using (var game = new Game(maps, program, dataDir))
+            {
+                toWindow.Add(game.Shown.TotalSeconds);
+                game.WaitFor($"Scene loaded: {SceneNames.Title}");
+                toTitle.Add(game.Clock.Elapsed.TotalSeconds);
+            }
+
+            if (peer is not null && start < PeerStarts)
+            {
+                using var other = new Peer(maps, peer, peerHome.Path);
+                peerToWindow.Add(other.Shown.TotalSeconds);
+            }
         }
 
-        using var game = new Game(program, dataDir);
+        var (ours, theirs) = (toWindow.Median(), peer is null ? double.NaN : peerToWindow.Median());
+        Report.Line($"start to window: {ours:0.000} s, Aisleriot {theirs:0.000} s", ours / theirs, 0.6, "x");
+        Report.Line("start to title, returning player", toTitle.Median(), 0.5, "s");
+        if (peer is not null)
+        {
+            // Not what the ratios compare with, but what a desktop on which GTK has run before would show.
+            using var other = new Peer(maps, peer, peerHome.Path, isFirst: false);
+            await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
+            Report.Note(
+                $"    Aisleriot where GTK ran before: {other.Shown.TotalSeconds:0.000} s to window, resident",
+                other.ResidentMegabytes, "MB");
+        }
+    }
+
+    private static async Task MeasureStillTitles(WindowMaps maps, string program, string dataDir, string informedDir)
+    {
+        using (var informed = new Game(maps, program, informedDir))
+        {
+            informed.WaitFor($"Scene loaded: {SceneNames.Title}");
+            await CloseHouseAd(informed);
+            Report.Line("processor time on a still title: under the information popup", await Busy(informed), 0.1, "%");
+        }
+
+        using var game = new Game(maps, program, dataDir);
         game.WaitFor($"Scene loaded: {SceneNames.Title}");
-        await CloseHouseAd();
-        Report.Line("    with the popups switched off", await Busy(game), 0.3, "%");
-        await Click(230, 595); // Start.
-        game.WaitFor($"Scene loaded: {SceneNames.InGame}");
-        Report.Line("processor time on a still board", await Busy(game), 0.3, "%");
-        game.Process.Refresh();
-        Report.Line("resident memory in a game", game.Process.WorkingSet64 / (1024.0 * 1024), 120, "MB");
+        await CloseHouseAd(game);
+        Report.Line("    with the popups switched off", await Busy(game), 0.1, "%");
     }
 
     /// <summary>
     /// A new player's first visit to every screen, with the title's popups, a video and a give-up, then a game.
     /// </summary>
-    private static async Task MeasureAfterEveryScreen(string program)
+    private static async Task MeasureAfterEveryScreen(WindowMaps maps, string program)
     {
-        await using var twin = TestApp.Launch(machine => machine.Store(profile => profile.SetInt("CountForOW", 3)));
-        var dataDir = Directory.CreateTempSubdirectory("solitaire-bench-");
         try
         {
-            await File.WriteAllBytesAsync(Path.Combine(dataDir.FullName, "prefs.json"), twin.Machine.Saves[^1]);
-            using var game = new Game(program, dataDir.FullName);
-            var both = new Mirror(twin, game);
-            await twin.Until(() => twin.Sees("consent-agree"), "the consent dialog");
-            await both.ToTitle("consent-agree");
-            await both.Tap("start", SceneNames.InGame);
-            await both.TapIfThere(SampleAdNames.Close);
-            await twin.UntilPlaying();
-            await both.Tap("shuffle");
-            await both.Tap("yes");
-            await both.WatchVideo();
-            await both.Tap("give-up");
-            await both.Tap("yes");
-            await both.TapIfThere("trap-close");
-            await both.TapIfThere(SampleAdNames.Close);
-            await both.Tap("mission", SceneNames.MissionList);
-            await both.TapIfThere("close");
-            await both.ToTitle("back");
-            await both.Tap("exchange", SceneNames.Exchange);
-            await both.Tap("gift-codes", SceneNames.GiftCodeList);
-            await both.Tap("settings", SceneNames.SettingMenu);
-            await both.Tap("point-history", SceneNames.PointHistory);
-            await both.ToTitle("home");
-            await both.Tap("offer-wall", SceneNames.OfferWall);
-            await both.ToTitle("back");
-            await both.Tap("start", SceneNames.InGame);
-            await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
-            game.Process.Refresh();
-            Report.Line(
-                "    after every screen and the offer wall", game.Process.WorkingSet64 / (1024.0 * 1024), 150, "MB");
+            await TourEveryScreen(maps, program);
         }
-        finally
+        catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
         {
-            dataDir.Delete(recursive: true);
+            Report.Line("after every screen and the offer wall", double.NaN, 110, "MB");
+            Console.Error.WriteLine($"The tour of the window lost its way: {lost.Message}");
         }
+    }
+
+    private static async Task TourEveryScreen(WindowMaps maps, string program)
+    {
+        await using var twin = TestApp.Launch(machine => machine.Store(profile => profile.SetInt("CountForOW", 3)));
+        using var dataDir = new ScratchFolder();
+        await File.WriteAllBytesAsync(Path.Combine(dataDir.Path, "prefs.json"), twin.Machine.Saves[^1]);
+        using var game = new Game(maps, program, dataDir.Path);
+        var both = new Mirror(twin, game);
+        await twin.Until(() => twin.Sees("consent-agree"), "the consent dialog");
+        await both.ToTitle("consent-agree");
+        await both.Tap("start", SceneNames.InGame);
+        await both.TapIfThere(SampleAdNames.Close);
+        await twin.UntilPlaying();
+        await both.Tap("shuffle");
+        await both.Tap("yes");
+        await both.WatchVideo();
+        await both.Tap("give-up");
+        await both.Tap("yes");
+        await both.TapIfThere("trap-close");
+        await both.TapIfThere(SampleAdNames.Close);
+        await both.Tap("mission", SceneNames.MissionList);
+        await both.TapIfThere("close");
+        await both.ToTitle("back");
+        await both.Tap("exchange", SceneNames.Exchange);
+        await both.Tap("gift-codes", SceneNames.GiftCodeList);
+        await both.Tap("settings", SceneNames.SettingMenu);
+        await both.Tap("point-history", SceneNames.PointHistory);
+        await both.ToTitle("home");
+        await both.Tap("offer-wall", SceneNames.OfferWall);
+        await both.ToTitle("back");
+        await both.Tap("start", SceneNames.InGame);
+        await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
+        Report.Line("after every screen and the offer wall", game.ResidentMegabytes, 110, "MB");
     }
 
     /// <summary>The share of one core that the game uses while nobody touches it, after it has settled.</summary>
@@ -135,23 +181,16 @@ internal static class WindowBenchmarks
         await Task.Delay(TimeSpan.FromSeconds(5));
         game.Process.Refresh();
         var before = game.Process.TotalProcessorTime;
-        await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
+        await Task.Delay(TimeSpan.FromSeconds(StillTitleSeconds));
         game.Process.Refresh();
-        return 100 * (game.Process.TotalProcessorTime - before).TotalSeconds / StillSeconds;
+        return 100 * (game.Process.TotalProcessorTime - before).TotalSeconds / StillTitleSeconds;
     }
 
     /// <summary>The in-house ad comes a moment after the title, over whatever else is there.</summary>
-    private static async Task CloseHouseAd()
+    private static async Task CloseHouseAd(Game game)
     {
         await Task.Delay(TimeSpan.FromSeconds(2));
-        await Click(230, 803);
-    }
-
-    private static async Task Click(int x, int y)
-    {
-        await Task.Delay(TimeSpan.FromSeconds(1));
-        using var xdotool = Process.Start("xdotool", $"search --class Solitaire mousemove --window %1 {x} {y} click 1");
-        await xdotool.WaitForExitAsync();
+        await game.Click(230, 803);
     }
 
     /// <summary>
@@ -164,7 +203,7 @@ internal static class WindowBenchmarks
         {
             var point = await twin.Reach(target);
             await twin.TapAt(point);
-            await Click((int)point.X, (int)point.Y);
+            await game.Click((int)point.X, (int)point.Y);
             if (scene is not null)
             {
                 await twin.Until(scene);
@@ -204,34 +243,153 @@ internal static class WindowBenchmarks
             await Task.Delay(TimeSpan.FromSeconds(4));
         }
     }
+}
 
-    private sealed class Game(string program, string dataDir) : IDisposable
+/// <summary>A program that the bench has started, timed from just before its start until its window was shown.</summary>
+internal abstract class Launched : IDisposable
+{
+    protected Launched(WindowMaps maps, ProcessStartInfo start)
     {
-        public Process Process { get; } = Process.Start(
-            new ProcessStartInfo(program, [$"--DataDir={dataDir}", "--DebugLog=true"])
-            {
-                RedirectStandardError = true,
-            })!;
-
-        public void WaitFor(string logLine)
+        Clock = Stopwatch.StartNew();
+        Process = Process.Start(start)!;
+        try
         {
-            using var giveUp = new Timer(_ => Process.Kill(), null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan);
-            while (Process.StandardError.ReadLine() is { } line)
+            (Window, Shown) = maps.WaitFor(Process, Clock, TimeSpan.FromSeconds(30));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Stopwatch Clock { get; }
+
+    public Process Process { get; }
+
+    public nuint Window { get; }
+
+    public TimeSpan Shown { get; }
+
+    public double ResidentMegabytes
+    {
+        get
+        {
+            Process.Refresh();
+            return Process.WorkingSet64 / (1024.0 * 1024);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!Process.HasExited)
+        {
+            Process.Kill();
+        }
+
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+}
+
+/// <summary>The game, with its debug log read as it comes, so that it never waits on a full pipe.</summary>
+internal sealed class Game : Launched
+{
+    private readonly Channel<string> _log = Channel.CreateUnbounded<string>();
+
+    public Game(WindowMaps maps, string program, string dataDir)
+        : base(maps, new ProcessStartInfo(program, [$"--DataDir={dataDir}", "--DebugLog=true"])
+        {
+            RedirectStandardError = true,
+        })
+    {
+        var log = Process.StandardError;
+        _ = Task.Run(async () =>
+        {
+            while (await log.ReadLineAsync() is { } line)
             {
-                if (line.EndsWith(logLine))
+                _log.Writer.TryWrite(line);
+            }
+
+            _log.Writer.TryComplete();
+        });
+    }
+
+    public void WaitFor(string logLine)
+    {
+        using var giveUp = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            while (true)
+            {
+                var line = _log.Reader.ReadAsync(giveUp.Token).AsTask().GetAwaiter().GetResult();
+                if (line.EndsWith(logLine, StringComparison.Ordinal))
                 {
                     return;
                 }
             }
-
+        }
+        catch (Exception lost) when (lost is OperationCanceledException or ChannelClosedException)
+        {
             throw new InvalidOperationException($"The game never logged \"{logLine}\".");
         }
-
-        public void Dispose()
-        {
-            Process.Kill();
-            Process.WaitForExit();
-            Process.Dispose();
-        }
     }
+
+    /// <summary>Clicks a point of the window, which must be the front-most there.</summary>
+    public async Task Click(int x, int y)
+    {
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        using var xdotool = Process.Start("xdotool", $"mousemove --window {Window} {x} {y} click 1");
+        await xdotool.WaitForExitAsync();
+    }
+}
+
+/// <summary>The desktop's own solitaire. It opens on a Klondike board, and keeps its settings in a folder of ours.</summary>
+internal sealed class Peer : Launched
+{
+    /// <param name="isFirst">
+    /// Whether it starts as the first GTK program on the display, as every copy that a ratio compares with does.
+    /// </param>
+    public Peer(WindowMaps maps, string program, string home, bool isFirst = true)
+        : base(maps, Prepare(maps, isFirst, WithHome(new ProcessStartInfo(program) { RedirectStandardError = true }, home)))
+    {
+        // Its warnings about a desktop session that Xvfb lacks would fill the pipe.
+        Process.ErrorDataReceived += (_, _) => { };
+        Process.BeginErrorReadLine();
+    }
+
+    private static ProcessStartInfo Prepare(WindowMaps maps, bool isFirst, ProcessStartInfo start)
+    {
+        if (isFirst)
+        {
+            maps.ForgetVisuals();
+        }
+
+        return start;
+    }
+
+    private static ProcessStartInfo WithHome(ProcessStartInfo start, string home)
+    {
+        foreach (var (variable, folder) in new[]
+        {
+            ("XDG_CONFIG_HOME", "config"), ("XDG_DATA_HOME", "data"), ("XDG_CACHE_HOME", "cache"),
+            ("XDG_STATE_HOME", "state"),
+        })
+        {
+            start.Environment[variable] = Directory.CreateDirectory(Path.Combine(home, folder)).FullName;
+        }
+
+        // Each copy runs alone: over a session bus, GTK would hand a second start to the first copy.
+        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+
+        return start;
+    }
+}
+
+/// <summary>A folder for one measurement, deleted afterwards.</summary>
+internal sealed class ScratchFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("solitaire-bench-").FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
 }

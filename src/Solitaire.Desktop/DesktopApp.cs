@@ -108,6 +108,10 @@ internal static class DesktopApp
                     Memory.Release(host);
                     (hasLoaded, releaseAgainAt) = (false, hasLoaded ? clock.Elapsed + LateRelease : null);
                 }
+                else
+                {
+                    Memory.CollectStillGarbage();
+                }
 
                 if (releaseAgainAt - clock.Elapsed is { } untilRelease && untilRelease < idle)
                 {

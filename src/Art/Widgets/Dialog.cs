@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Nodes;
 using Engine.Widgets;
 
 namespace Art.Widgets;
@@ -24,12 +25,27 @@ public class Dialog : Canvas
     protected override float IdleSeconds => float.PositiveInfinity;
 
     /// <summary>Of several open dialogs only the front one is seen, so that panels and scrims do not pile up.</summary>
-    protected override void OnUpdate(float deltaTime)
+    /// <remarks>It runs in every frame, also those of a still screen, so it looks without allocating.</remarks>
+    protected override void OnUpdate(float deltaTime) => Opacity = Visible && FrontMost(Host.Root, null) != this ? 0 : 1;
+
+    /// <summary>The shown dialog on the highest layer and, of several there, the last in the tree.</summary>
+    private static Dialog? FrontMost(Node node, Dialog? front)
     {
-        var isCovered = Visible && Host.Root.SelfAndDescendants.OfType<Dialog>()
-            .Where(dialog => dialog.IsShown)
-            .OrderBy(dialog => dialog.Layer)
-            .LastOrDefault() != this;
-        Opacity = isCovered ? 0 : 1;
+        if (!node.Active || !node.Visible)
+        {
+            return front;
+        }
+
+        if (node is Dialog dialog && (front is null || Nullable.Compare(dialog.Layer, front.Layer) >= 0))
+        {
+            front = dialog;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            front = FrontMost(node.Children[i], front);
+        }
+
+        return front;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Engine.Nodes;
 using Engine.Widgets;
@@ -23,13 +24,22 @@ internal readonly record struct DrawItem(
 /// <summary>Flattens the node tree into what is shown, back to front, for drawing and for hit tests.</summary>
 internal static class DrawList
 {
-    public static List<DrawItem> Of(Host host)
+    /// <summary>A list of the caller's own.</summary>
+    public static List<DrawItem> Of(Host host) => Of(host, new Buffer());
+
+    /// <summary>
+    /// Fills the buffer's list again, valid until the next call. Once the buffer has grown to the screen's size, this
+    /// allocates nothing, so that a still screen that redraws a clock makes no garbage.
+    /// </summary>
+    public static List<DrawItem> Of(Host host, Buffer buffer)
     {
-        var items = new List<DrawItem>(256);
+        var items = buffer.Items;
+        items.Clear();
         var camera = host.Camera.ArtToScreen;
         var screen = SKRect.Create(host.Screen.Width, host.Screen.Height);
         Collect(host.Root, new DrawItem(null!, 0, camera, camera.M11, Vector4.One, screen, Layer.World, 0, default));
-        return [.. items.OrderBy(item => item.Layer).ThenByDescending(item => item.Depth)];
+        buffer.SortBackToFront();
+        return items;
 
         void Collect(Node node, DrawItem state)
         {
@@ -91,5 +101,38 @@ internal static class DrawList
         return bounds.Width > 0 && bounds.Height > 0
             ? SKRect.Intersect(SKRect.Inflate(bounds, Fringe, Fringe), state.Clip)
             : default;
+    }
+
+    /// <summary>What <see cref="Of(Host, Buffer)"/> fills; one for each caller that draws often.</summary>
+    internal sealed class Buffer
+    {
+        private Order[] _order = new Order[256];
+
+        public List<DrawItem> Items { get; } = new(256);
+
+        /// <summary>By layer, then from the highest z down; items that tie keep the order of the tree.</summary>
+        public void SortBackToFront()
+        {
+            if (_order.Length < Items.Count)
+            {
+                _order = new Order[Math.Max(Items.Count, _order.Length * 2)];
+            }
+
+            var order = _order.AsSpan(0, Items.Count);
+            for (var i = 0; i < order.Length; i++)
+            {
+                order[i] = new Order(Items[i].Layer, Items[i].Depth, i);
+            }
+
+            order.Sort(CollectionsMarshal.AsSpan(Items));
+        }
+    }
+
+    private readonly record struct Order(Layer Layer, float Depth, int Index) : IComparable<Order>
+    {
+        public int CompareTo(Order other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Depth != other.Depth ? other.Depth.CompareTo(Depth)
+            : Index.CompareTo(other.Index);
     }
 }

@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
 
     private readonly Host _host;
     private readonly RasterCache _cache = new();
+    private readonly DrawList.Buffer _items = new();
     private Dictionary<Visual, DrawItem> _drawn = [];
     private Dictionary<Visual, DrawItem> _drawing = [];
     private (Vector2 ScreenSize, float CameraSize) _view;
@@ -38,7 +39,7 @@ public sealed class Renderer : IDisposable
             return SKRectI.Empty;
         }
 
-        var items = DrawList.Of(_host);
+        var items = DrawList.Of(_host, _items);
         _requested = false;
         var changed = FindChanges(items);
         var area = everything
@@ -87,7 +88,11 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        changed = _drawn.Values.Aggregate(changed, (area, gone) => Union(area, gone.Bounds));
+        foreach (var gone in _drawn.Values)
+        {
+            changed = Union(changed, gone.Bounds);
+        }
+
         _drawn.Clear();
         (_drawn, _drawing) = (_drawing, _drawn);
         return changed;
@@ -99,9 +104,12 @@ public sealed class Renderer : IDisposable
         using var painter = new Painter(canvas, _cache);
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
-        foreach (var item in items.Where(item => !item.Bounds.IsEmpty && item.Bounds.IntersectsWith(area)))
+        foreach (var item in items)
         {
-            painter.Draw(item);
+            if (!item.Bounds.IsEmpty && item.Bounds.IntersectsWith(area))
+            {
+                painter.Draw(item);
+            }
         }
 
         _cache.Trim((long)CachedScreens * _host.Screen.Width * _host.Screen.Height);

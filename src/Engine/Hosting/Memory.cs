@@ -3,10 +3,14 @@ using SkiaSharp;
 
 namespace Engine.Hosting;
 
-/// <summary>Keeps an app that is left open all day small. Both calls concern the whole process.</summary>
+/// <summary>Keeps an app that is left open all day small. Every call concerns the whole process.</summary>
 public static class Memory
 {
+    /// <summary>How much garbage a still screen may make before it is collected.</summary>
+    private const long StillGarbage = 1024 * 1024;
+
     private static bool _canTrim = OperatingSystem.IsLinux();
+    private static (int Collections, long Allocated) _lastCollection;
 
     /// <summary>Sizes Skia's own caches for one small window; the engine keeps the rasterised art itself.</summary>
     public static void SizeCaches()
@@ -38,6 +42,27 @@ public static class Memory
         if (_canTrim)
         {
             Try(() => TrimMalloc(0));
+        }
+    }
+
+    /// <summary>
+    /// Collects what a still screen has thrown away, such as the text of a clock that it redraws every second, before
+    /// that takes fresh memory: the runtime would let new objects fill its whole budget for them, which follows the
+    /// processor's cache, before it looked at them. Only the youngest objects are looked at, so it costs little.
+    /// Meant for a loop that is about to sleep.
+    /// </summary>
+    public static void CollectStillGarbage()
+    {
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (collections != _lastCollection.Collections)
+        {
+            // The runtime has collected by itself, and what was made before is gone.
+            _lastCollection = (collections, allocated);
+        }
+        else if (allocated - _lastCollection.Allocated >= StillGarbage)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            _lastCollection = (GC.CollectionCount(0), allocated);
         }
     }
 

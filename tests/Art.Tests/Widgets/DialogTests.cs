@@ -41,6 +41,22 @@ public sealed class DialogTests : IDisposable
         await AssertOnlySeen(outer);
     }
 
+    /// <summary>The title can stand still for hours under three popups, and its frames should leave no garbage.</summary>
+    [Fact]
+    public async Task Finding_the_front_dialog_allocates_nothing()
+    {
+        _app.Add(new Canvas().With(new Box(), new Box(), new Button()));
+        foreach (var name in new[] { "first", "second", "third" })
+        {
+            _app.Add(new Sample(name, Layer.Popups));
+        }
+
+        await _app.Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _app.Do(() => _app.Host.Step(HeadlessHost.FrameSeconds));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
     private async Task AssertOnlySeen(Sample front)
     {
         await _app.Step();

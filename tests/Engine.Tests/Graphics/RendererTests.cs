@@ -46,6 +46,34 @@ public sealed class RendererTests : IDisposable
         Assert.True(_app.Draw().IsEmpty);
     }
 
+    /// <summary>A still screen that shows a clock redraws it every second, and should leave no garbage each time.</summary>
+    [Fact]
+    public async Task Redrawing_a_small_change_allocates_nothing_for_the_rest_of_the_screen()
+    {
+        // Well above the card and its moves.
+        var art = new Sprite(20, 20, canvas => canvas.Clear(SKColors.Silver));
+        for (var i = 0; i < 400; i++)
+        {
+            _app.Add(new SpriteRenderer(art) { Position = new Vector3(-2 + (i % 20 * 0.2f), 5 + (i / 20 * 0.2f), 0) });
+        }
+
+        await _app.Step();
+        foreach (var step in new[] { 0.1f, 0.2f, 0.3f })
+        {
+            _card.Position = new Vector3(step, 0, 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var drawn = _app.Draw();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // The first drawings size the lists that the later ones use again.
+            if (step > 0.2f)
+            {
+                Assert.InRange(drawn.Height, 1, 300);
+                Assert.InRange(allocated, 0, 8192);
+            }
+        }
+    }
+
     [Fact]
     public async Task After_any_changes_the_picture_is_what_a_full_drawing_gives()
     {
