@@ -4,6 +4,7 @@ using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 using Solitaire.Harness;
 using Solitaire.Launch.Domain;
+using Solitaire.Launch.Presentation;
 using Solitaire.SceneManagement.Domain;
 using static Solitaire.Tests.Mission.SampleMissions;
 
@@ -74,6 +75,55 @@ public sealed class PointsJournalTests
 
         var codes = await app.Ask<ExchangeHistoryResult[]>((server, done) => server.SendExchangeHistory(done));
         Assert.Equal((1, 100), (codes.Length, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task After_a_payout_or_an_order_the_next_refresh_reads_the_new_balance(bool spends)
+    {
+        await using var app = await StartWith(Win);
+        app.Progress(Win.MissionId);
+        var (journal, balance, refresh) = (
+            app.Get<PointsJournal>(), app.Get<PointInfoEntity>(), app.Get<IGetTicketInputPort>());
+        await app.Run(cancelToken => refresh.Drive(cancelToken, must: true));
+        Assert.Equal(WelcomePoints, balance.Point);
+
+        if (spends)
+        {
+            await app.Run(cancelToken => journal.Spend(ExchangeIds.Amazon, 100, cancelToken));
+        }
+        else
+        {
+            await app.Run(cancelToken => journal.Pay(PayoutReason.Mission, Win.MissionId, cancelToken));
+        }
+
+        // An unforced refresh asks the server only for a balance that a change of points has marked stale.
+        await app.Run(cancelToken => refresh.Drive(cancelToken));
+
+        Assert.Equal(WelcomePoints + (spends ? -100 : Reward), balance.Point);
+        Assert.Equal(await app.BalanceOnServer(), balance.Point);
+    }
+
+    [Fact]
+    public async Task A_payout_found_paid_after_a_quit_is_counted_without_a_notice_of_nothing()
+    {
+        await using var first = await StartWith(Win);
+        first.Progress(Win.MissionId);
+        await first.OpenMissions();
+        LoseReplyOnce(first, "mission/complete");
+        await first.Tap("get");
+        await first.UntilSeen("retry");
+
+        // The notice fades after a few seconds: every one that the start-up raises is caught, however long it takes.
+        var app = first.Relaunch();
+        var notices = new List<int>();
+        app.Get<PointsJournal>().Paid += notices.Add;
+        await app.ReachTitle();
+
+        Assert.Equal(WelcomePoints + Reward, await app.BalanceOnServer());
+        Assert.Equal(WelcomePoints + Reward, app.Get<UserEntity>().Point);
+        Assert.Equal((0, false), (notices.Count, app.Sees(PaidPointsToast.Text(0))));
     }
 
     /// <summary>The server acts on the next such request, and its reply is lost.</summary>
