@@ -147,7 +147,7 @@ internal static class WindowBenchmarks
         using var dataDir = new ScratchFolder();
         await File.WriteAllBytesAsync(Path.Combine(dataDir.Path, "prefs.json"), twin.Machine.Saves[^1]);
         using var game = new Game(maps, program, dataDir.Path);
-        var both = new Mirror(twin, game);
+        var both = new WindowMirror(twin, game.Click, game.WaitFor);
         await twin.Until(() => twin.Sees("consent-agree"), "the consent dialog");
         await both.ToTitle("consent-agree");
         await both.Tap("start", SceneNames.InGame);
@@ -191,57 +191,6 @@ internal static class WindowBenchmarks
     {
         await Task.Delay(TimeSpan.FromSeconds(2));
         await game.Click(230, 803);
-    }
-
-    /// <summary>
-    /// Plays the window as the headless twin plays the same app beside it: each click goes where the twin, in the same
-    /// state, finds its target.
-    /// </summary>
-    private sealed class Mirror(TestApp twin, Game game)
-    {
-        public async Task Tap(string target, string? scene = null)
-        {
-            var point = await twin.Reach(target);
-            await twin.TapAt(point);
-            await game.Click((int)point.X, (int)point.Y);
-            if (scene is not null)
-            {
-                await twin.Until(scene);
-                game.WaitFor($"Scene loaded: {scene}");
-
-                // The window's scenes come in with animations that the twin has already played.
-                await Task.Delay(TimeSpan.FromSeconds(2));
-            }
-        }
-
-        /// <summary>The title shows its popups again at every visit.</summary>
-        public async Task ToTitle(string target)
-        {
-            await Tap(target, SceneNames.Title);
-            while (await TapIfThere("house-ad-close", "close"))
-            {
-            }
-        }
-
-        /// <returns>Whether one of the targets was there to tap.</returns>
-        public async Task<bool> TapIfThere(params string[] targets)
-        {
-            await twin.Pass(1);
-            if (Array.Find(targets, twin.CanPress) is not { } target)
-            {
-                return false;
-            }
-
-            await Tap(target);
-            return true;
-        }
-
-        /// <summary>The twin watches at once; the window takes the video's three seconds.</summary>
-        public async Task WatchVideo()
-        {
-            await twin.WatchVideo();
-            await Task.Delay(TimeSpan.FromSeconds(4));
-        }
     }
 }
 

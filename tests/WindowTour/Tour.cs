@@ -71,37 +71,15 @@ internal static class Tour
         }
     }
 
-    /// <summary>
-    /// Plays the window as the headless twin plays the same app beside it: each click goes where the twin, in the same
-    /// state, finds its target.
-    /// </summary>
+    /// <summary>The window played beside its twin, with a hand's drag and a picture of the window.</summary>
     private sealed class Mirror(TestApp twin, Game game, string pictures)
+        : WindowMirror(twin, (x, y) => Xdotool($"mousemove --window %1 {x} {y} click 1"), game.WaitFor)
     {
-        public async Task Tap(string target, string? scene = null)
-        {
-            var point = await twin.Reach(target);
-            await twin.TapAt(point);
-            await Xdotool($"mousemove --window %1 {(int)point.X} {(int)point.Y} click 1");
-            if (scene is not null)
-            {
-                await Until(scene);
-            }
-        }
-
-        public async Task Until(string scene)
-        {
-            await twin.Until(scene);
-            game.WaitFor($"Scene loaded: {scene}");
-
-            // The window's scenes come in with animations that the twin has already played.
-            await Task.Delay(TimeSpan.FromSeconds(2));
-        }
-
         /// <summary>Carries a card in small steps, as a hand would, so that the window sees a drag.</summary>
         public async Task Drag(string target, string onto)
         {
-            var (from, to) = (await twin.Reach(target), await twin.Reach(onto));
-            await twin.Drag(target, onto);
+            var (from, to) = (await Twin.Reach(target), await Twin.Reach(onto));
+            await Twin.Drag(target, onto);
             await Xdotool($"mousemove --window %1 {(int)from.X} {(int)from.Y} mousedown 1");
             for (var step = 1; step <= 10; step++)
             {
@@ -111,28 +89,6 @@ internal static class Tour
 
             await Xdotool("mouseup 1");
             await Task.Delay(TimeSpan.FromSeconds(1));
-        }
-
-        /// <summary>The title shows its popups again at every visit.</summary>
-        public async Task ToTitle(string target)
-        {
-            await Tap(target, SceneNames.Title);
-            while (await TapIfThere("house-ad-close", "close"))
-            {
-            }
-        }
-
-        /// <returns>Whether one of the targets was there to tap.</returns>
-        public async Task<bool> TapIfThere(params string[] targets)
-        {
-            await twin.Pass(1);
-            if (Array.Find(targets, twin.CanPress) is not { } target)
-            {
-                return false;
-            }
-
-            await Tap(target);
-            return true;
         }
 
         public void Picture(string name) => Screenshot.Save(game.WindowId, Path.Combine(pictures, $"{name}.png"));
