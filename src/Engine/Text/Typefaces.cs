@@ -78,15 +78,8 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
         }
 
         var set = new List<SetGlyph>(faces.Count);
-        for (var start = 0; start < faces.Count;)
+        foreach (var (face, start, end) in Runs(faces, entry => entry.Face))
         {
-            var face = faces[start].Face;
-            var end = start + 1;
-            while (end < faces.Count && faces[end].Face == face)
-            {
-                end++;
-            }
-
             using var font = Font(face, size, isBold, scaleX);
             var ids = font.GetGlyphs([.. faces[start..end].Select(entry => entry.IsMissing ? 0 : entry.Rune.Value)]);
             var advances = font.GetGlyphWidths(ids);
@@ -94,8 +87,6 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
             {
                 set.Add(new SetGlyph(faces[i].Rune, face, ids[i - start], advances[i - start]));
             }
-
-            start = end;
         }
 
         return set;
@@ -106,15 +97,8 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
     {
         using var builder = new SKTextBlobBuilder();
         var x = 0f;
-        for (var start = 0; start < glyphs.Count;)
+        foreach (var (face, start, end) in Runs(glyphs, glyph => glyph.Face))
         {
-            var face = glyphs[start].Face;
-            var end = start + 1;
-            while (end < glyphs.Count && glyphs[end].Face == face)
-            {
-                end++;
-            }
-
             using var font = Font(face, size, isBold, scaleX);
             var run = builder.AllocateHorizontalRun(font, end - start, 0);
             var ids = run.Glyphs;
@@ -125,8 +109,6 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
                 positions[i - start] = x;
                 x += glyphs[i].Advance;
             }
-
-            start = end;
         }
 
         return builder.Build();
@@ -135,6 +117,24 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
     /// <summary>Characters that no face here can draw.</summary>
     public IReadOnlyList<Rune> Lacking(string text, bool isBold) =>
         [.. text.EnumerateRunes().Distinct().Where(rune => FaceFor(rune, isBold) is null)];
+
+    /// <summary>The stretches of neighbouring items that are set in one face, each from its start to before its end.</summary>
+    private static IEnumerable<(SKTypeface Face, int Start, int End)> Runs<T>(
+        IReadOnlyList<T> items, Func<T, SKTypeface> faceOf)
+    {
+        for (var start = 0; start < items.Count;)
+        {
+            var face = faceOf(items[start]);
+            var end = start + 1;
+            while (end < items.Count && faceOf(items[end]) == face)
+            {
+                end++;
+            }
+
+            yield return (face, start, end);
+            start = end;
+        }
+    }
 
     private static bool IsInvisible(Rune rune) =>
         Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
