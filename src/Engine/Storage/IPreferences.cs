@@ -28,7 +28,20 @@ public interface IPreferences
     /// </summary>
     void KeepDamaged(string key);
 
+    /// <summary>
+    /// Whether an earlier run ended with changes that could not be written. What was read is then its last save.
+    /// </summary>
+    bool LastSaveFailed { get; }
+
+    /// <summary>
+    /// Takes the newest value of the kind that an older copy of the preferences holds under the key, such as the
+    /// previous save or a file set aside as damaged, for a value too precious to go without. A text must not be empty.
+    /// </summary>
+    /// <returns>Whether one was found.</returns>
+    bool Recover(string key, PreferenceKind kind);
+
     /// <summary>Makes every change so far durable, all or nothing.</summary>
+    /// <exception cref="IOException">The change could not be written; the last save stays as it was.</exception>
     void Save();
 }
 

@@ -11,23 +11,34 @@ public sealed class Preferences : IPreferences
     private static readonly JsonWriterOptions Format =
         new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private readonly Dictionary<string, object> _values = [];
+    private readonly Dictionary<string, object> _values;
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly Action<ReadOnlySpan<byte>> _write;
     private readonly Action<string, string>? _keepDamaged;
+    private readonly Func<string, PreferenceKind, object?>? _recover;
     private bool _changed;
 
     /// <param name="saved">What <paramref name="write"/> was last given, or none for an empty store.</param>
     /// <param name="keepDamaged">Keeps a damaged value's key and text; without it, only the value itself stays.</param>
-    /// <exception cref="JsonException">The saved form is damaged.</exception>
+    /// <remarks>A damaged value is left out, and so is whatever follows where the saved form breaks off.</remarks>
     public Preferences(byte[]? saved, Action<ReadOnlySpan<byte>> write, Action<string, string>? keepDamaged = null)
+        : this(saved is null ? [] : SavedValues.Read(new MemoryStream(saved), keepDamaged).Values, write, keepDamaged)
     {
-        (_write, _keepDamaged) = (write, keepDamaged);
-        if (saved is not null)
-        {
-            Load(saved);
-        }
     }
+
+    /// <param name="recover">Finds the value of a kind under a key in an older copy of the preferences.</param>
+    internal Preferences(
+        Dictionary<string, object> values,
+        Action<ReadOnlySpan<byte>> write,
+        Action<string, string>? keepDamaged,
+        Func<string, PreferenceKind, object?>? recover = null,
+        bool lastSaveFailed = false)
+    {
+        (_values, _write, _keepDamaged, _recover) = (values, write, keepDamaged, recover);
+        LastSaveFailed = lastSaveFailed;
+    }
+
+    public bool LastSaveFailed { get; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -63,6 +74,17 @@ public sealed class Preferences : IPreferences
         }
     }
 
+    public bool Recover(string key, PreferenceKind kind)
+    {
+        if (_recover?.Invoke(key, kind) is not { } found)
+        {
+            return false;
+        }
+
+        Set(key, found);
+        return true;
+    }
+
     public void Save()
     {
         if (_changed)
@@ -76,27 +98,6 @@ public sealed class Preferences : IPreferences
     {
         _changed |= !value.Equals(_values.GetValueOrDefault(key));
         _values[key] = value;
-    }
-
-    private void Load(byte[] saved)
-    {
-        using var document = JsonDocument.Parse(new MemoryStream(saved));
-        try
-        {
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                _values[entry.Name] = entry.Value switch
-                {
-                    { ValueKind: JsonValueKind.String } text => text.GetString()!,
-                    var number when number.TryGetInt32(out var whole) => whole,
-                    var number => (object)number.GetSingle(),
-                };
-            }
-        }
-        catch (InvalidOperationException wrongKind)
-        {
-            throw new JsonException("Not a flat object of numbers and texts.", wrongKind);
-        }
     }
 
     private ReadOnlySpan<byte> Serialize()

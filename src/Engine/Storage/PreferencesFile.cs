@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Extensions.Logging;
 
 namespace Engine.Storage;
@@ -9,32 +8,96 @@ namespace Engine.Storage;
 /// </summary>
 public static class PreferencesFile
 {
-    /// <summary>Opens the file or, when it is damaged, sets it aside and opens the previous one.</summary>
+    /// <summary>How many files set aside as damaged are kept; the oldest go first.</summary>
+    public const int KeptCopies = 5;
+
+    /// <summary>
+    /// Opens the file or, when it does not read to its end, keeps what it still holds, sets it aside and opens the
+    /// previous one. A damaged value costs that value alone.
+    /// </summary>
     /// <param name="clock">Dates the damaged values that are kept beside the file.</param>
     public static Preferences Open(string path, ILogger logger, TimeProvider? clock = null)
     {
         var previous = path + ".bak";
+        var unsaved = path + ".unsaved";
         var keepDamaged = DamagedValuesFile.Keeper(DamagedValuesFile.Beside(path), clock ?? TimeProvider.System);
+        Dictionary<string, object>? values = null;
+        var salvaged = new List<Dictionary<string, object>>();
+        var olderCopies = new List<string>();
         foreach (var candidate in new[] { path, previous }.Where(File.Exists))
+        {
+            if (values is not null)
+            {
+                olderCopies.Add(candidate);
+                continue;
+            }
+
+            var read = Read(candidate, keepDamaged);
+            if (read.IsWhole)
+            {
+                values = read.Values;
+                continue;
+            }
+
+            salvaged.Add(read.Values);
+            var aside = SetAside(candidate, path);
+            logger.LogError(
+                "{File} is damaged. What still reads of it is kept, and the file was set aside as {Aside}.",
+                candidate,
+                aside);
+        }
+
+        // Where the last whole save holds nothing under a key, a damaged newer one may still hold it, and no
+        // readable value is thrown away.
+        values ??= [];
+        foreach (var (key, value) in salvaged.SelectMany(copy => copy))
+        {
+            values.TryAdd(key, value);
+        }
+
+        var hasUnsaved = File.Exists(unsaved);
+        return new Preferences(values, Save, keepDamaged, Recover, lastSaveFailed: hasUnsaved);
+
+        void Save(ReadOnlySpan<byte> content)
         {
             try
             {
-                return new Preferences(File.ReadAllBytes(candidate), Write, keepDamaged);
+                Write(content);
             }
-            catch (JsonException)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                var aside = Enumerable.Range(1, int.MaxValue)
-                    .Select(n => $"{candidate}.damaged-{n}")
-                    .First(name => !File.Exists(name));
-                File.Move(candidate, aside);
-                logger.LogError(
-                    "{File} is damaged. It was set aside as {Aside}; going on from the last good state.",
-                    candidate,
-                    aside);
+                // Written so that the next start can tell the player; an empty file takes no room on a full disk.
+                hasUnsaved = hasUnsaved || TryMark(unsaved);
+                throw;
+            }
+
+            if (hasUnsaved)
+            {
+                File.Delete(unsaved);
+                hasUnsaved = false;
             }
         }
 
-        return new Preferences(null, Write, keepDamaged);
+        object? Recover(string key, PreferenceKind kind)
+        {
+            foreach (var copy in olderCopies.Concat(SetAsideCopies(path).Reverse()))
+            {
+                try
+                {
+                    if (Read(copy, keepDamaged: null).Values.GetValueOrDefault(key) is { } value && IsOf(kind, value))
+                    {
+                        logger.LogWarning("The stored {Key} was taken from {Copy}.", key, copy);
+                        return value;
+                    }
+                }
+                catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+                {
+                    logger.LogWarning("{Copy} cannot be read: {Reason}", copy, unreadable.Message);
+                }
+            }
+
+            return null;
+        }
 
         void Write(ReadOnlySpan<byte> content)
         {
@@ -56,5 +119,127 @@ public static class PreferencesFile
         using var file = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(content);
         file.Flush(flushToDisk: true);
+    }
+
+    private static bool TryMark(string path)
+    {
+        try
+        {
+            PrivateFiles.Open(path, FileMode.OpenOrCreate, FileAccess.Write, bufferSize: 0).Dispose();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static SavedValues Read(string path, Action<string, string>? keepDamaged)
+    {
+        using var file = OpenToRead(path);
+        return SavedValues.Read(file, keepDamaged);
+    }
+
+    /// <summary>Every open of a stored file to read it goes through here.</summary>
+    private static FileStream OpenToRead(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+
+    private static bool IsOf(PreferenceKind kind, object value) => (kind, value) switch
+    {
+        (PreferenceKind.String, string { Length: > 0 }) => true,
+        (PreferenceKind.Integer, int) => true,
+        (PreferenceKind.Float, float or int) => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Moves a damaged file out of the way, into a new private copy unless one of the same content is kept already.
+    /// Past <see cref="KeptCopies"/>, the oldest copies are removed.
+    /// </summary>
+    /// <returns>The copy that holds its content.</returns>
+    private static string SetAside(string damaged, string path)
+    {
+        var copies = SetAsideCopies(path).ToList();
+        var aside = copies.FirstOrDefault(copy => IsSameContent(copy, damaged))
+            ?? CopyAside(damaged, path, copies.Count == 0 ? 1 : NumberOf(copies[^1], path) + 1);
+        File.Delete(damaged);
+        foreach (var oldest in copies.Where(copy => copy != aside).SkipLast(KeptCopies - 1))
+        {
+            File.Delete(oldest);
+        }
+
+        return aside;
+    }
+
+    /// <summary>The copies of damaged files set aside beside the preferences at this path, oldest first.</summary>
+    private static IEnumerable<string> SetAsideCopies(string path) =>
+        Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + ".damaged-*")
+            .Where(copy => NumberOf(copy, path) > 0)
+            .OrderBy(copy => NumberOf(copy, path));
+
+    /// <summary>The number of a copy set aside, or 0 for another file of the same prefix.</summary>
+    private static int NumberOf(string copy, string path) =>
+        int.TryParse(
+            Path.GetFileName(copy).AsSpan((Path.GetFileName(path) + ".damaged-").Length),
+            System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var number) ? number : 0;
+
+    /// <summary>Copies into a name that nothing holds yet. On a disk too full for a copy, the file is moved there.</summary>
+    private static string CopyAside(string damaged, string path, int number)
+    {
+        for (; ; number++)
+        {
+            var aside = $"{path}.damaged-{number}";
+            FileStream copy;
+            try
+            {
+                copy = PrivateFiles.Open(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (Path.Exists(aside))
+            {
+                continue;
+            }
+
+            try
+            {
+                using (copy)
+                {
+                    using var source = OpenToRead(damaged);
+                    source.CopyTo(copy);
+                    copy.Flush(flushToDisk: true);
+                }
+
+                return aside;
+            }
+            catch (IOException)
+            {
+                File.Delete(aside);
+                File.Move(damaged, aside);
+                return aside;
+            }
+        }
+    }
+
+    private static bool IsSameContent(string one, string other)
+    {
+        using var first = OpenToRead(one);
+        using var second = OpenToRead(other);
+        if (first.Length != second.Length)
+        {
+            return false;
+        }
+
+        var (a, b) = (new byte[64 << 10], new byte[64 << 10]);
+        for (int read; (read = first.ReadAtLeast(a, a.Length, throwOnEndOfStream: false)) > 0;)
+        {
+            if (second.ReadAtLeast(b, read, throwOnEndOfStream: false) != read
+                || !a.AsSpan(0, read).SequenceEqual(b.AsSpan(0, read)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Storage;
 using Harness;
 
@@ -52,10 +53,12 @@ public sealed class PreferencesFileTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("\0\0\0\0")]
-    [InlineData("{\"points\": 2")]
     [InlineData("[2]")]
-    [InlineData("{\"points\": null}")]
-    public void A_damaged_file_is_set_aside_each_time_and_the_previous_one_is_used(string damaged)
+    [InlineData("{\"points\": 2, \"token\": \"abc\", \"next\": 4")]
+    [InlineData("{\"points\": 2, \"token\": \"abc\", \"next\": \"cut")]
+    [InlineData("{\"points\": 2, \"token\": \"abc\" \"next\": 4}")]
+    public void A_file_that_does_not_read_to_its_end_is_set_aside_once_and_what_it_holds_fills_in_the_previous_one(
+        string damaged)
     {
         SavePoints(1);
         for (var time = 1; time <= 2; time++)
@@ -63,15 +66,106 @@ public sealed class PreferencesFileTests : IDisposable
             SavePoints(2, 3);
             File.WriteAllText(FilePath, damaged);
 
-            Assert.Equal(2, Open().GetInt("points"));
-            Assert.Equal(2, Open().GetInt("points"));
-            Assert.Equal(damaged, File.ReadAllText($"{FilePath}.damaged-{time}"));
+            var opened = Open();
+            Assert.Equal(2, opened.GetInt("points"));
+            Assert.Equal(damaged.Contains("abc") ? "abc" : "", opened.GetString("token"));
+            Assert.False(opened.HasKey("next"));
+            Assert.False(File.Exists(FilePath));
+            Assert.Equal(damaged, File.ReadAllText($"{FilePath}.damaged-1"));
+            Assert.False(File.Exists($"{FilePath}.damaged-2"));
             Assert.Equal(time, _devices.LogLines.Count);
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode($"{FilePath}.damaged-1"));
         }
     }
 
     [Fact]
-    public void A_failed_save_leaves_the_old_state_and_can_be_tried_again()
+    public void With_no_whole_copy_the_newest_value_that_reads_is_kept_from_either()
+    {
+        SavePoints(1);
+        File.WriteAllText(FilePath + ".bak", "{\"points\": 1, \"older\": \"kept\", \"cut\": tr");
+        File.WriteAllText(FilePath, "{\"points\": 2, \"cut\"");
+
+        var opened = Open();
+
+        Assert.Equal((2, "kept", false), (opened.GetInt("points"), opened.GetString("older"), opened.HasKey("cut")));
+        Assert.Equal(2, Directory.GetFiles(_machine.DataDir, "prefs.json.damaged-*").Length);
+    }
+
+    [Fact]
+    public void Only_the_newest_copies_set_aside_are_kept()
+    {
+        for (var copy = 1; copy <= PreferencesFile.KeptCopies + 2; copy++)
+        {
+            File.WriteAllText(FilePath, $"{{\"points\": {copy}");
+            Open();
+        }
+
+        Assert.Equal(
+            Enumerable.Range(3, PreferencesFile.KeptCopies).Select(copy => $"prefs.json.damaged-{copy}"),
+            Directory.GetFiles(_machine.DataDir, "prefs.json.damaged-*").Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("[\"abc\"]")]
+    [InlineData("{\"value\": \"abc\"}")]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("1e999")]
+    [InlineData("\"\\ud800\"")]
+    [InlineData("deep")]
+    [InlineData("nul")]
+    [InlineData("utf-8")]
+    [InlineData("huge")]
+    public void A_damaged_value_costs_that_value_alone_and_is_kept_beside_the_file(string damage)
+    {
+        byte[] raw = damage switch
+        {
+            "deep" => [.. Enumerable.Repeat((byte)'[', 100_000), .. Enumerable.Repeat((byte)']', 100_000)],
+            "nul" => [(byte)'"', (byte)'a', 0, (byte)'b', (byte)'"'],
+            "utf-8" => [(byte)'"', 0xFF, 0xC3, (byte)'"'],
+            "huge" => Encoding.UTF8.GetBytes($"\"{new string('x', 50 << 20)}\""),
+            _ => Encoding.UTF8.GetBytes(damage),
+        };
+        File.WriteAllBytes(
+            FilePath, [.. "{\"points\": 2, \"token\": "u8, .. raw, .. ", \"after\": \"kept\"}"u8]);
+
+        var opened = Open();
+
+        Assert.Equal((2, "kept", false), (opened.GetInt("points"), opened.GetString("after"), opened.HasKey("token")));
+        Assert.True(File.Exists(FilePath));
+        var kept = Assert.Single(DamagedValuesFile.Read(DamagedValuesFile.Beside(FilePath)));
+        Assert.Equal("token", kept.Key);
+        Assert.StartsWith(Encoding.UTF8.GetString(raw[..Math.Min(raw.Length, 1000)]), kept.Text, StringComparison.Ordinal);
+        Assert.InRange(kept.Text.Length, 1, 70_000);
+    }
+
+    [Fact]
+    public void A_lost_value_is_recovered_from_the_newest_older_copy_that_holds_one_of_its_kind()
+    {
+        var preferences = Open();
+        preferences.SetString("token", "oldest");
+        preferences.Save();
+        File.WriteAllText(FilePath, "{\"token\": \"set aside\", \"cut");
+        Open();
+        File.WriteAllText(FilePath + ".bak", "{\"token\": 7}");
+        File.WriteAllText(FilePath, "{\"token\": []}");
+
+        var opened = Open();
+
+        Assert.False(opened.HasKey("token"));
+        Assert.False(opened.Recover("missing", PreferenceKind.String));
+        Assert.True(opened.Recover("token", PreferenceKind.String));
+        Assert.Equal("set aside", opened.GetString("token"));
+        opened.Save();
+        Assert.Equal("set aside", Open().GetString("token"));
+    }
+
+    [Fact]
+    public void A_failed_save_leaves_the_old_state_is_known_to_the_next_open_and_can_be_tried_again()
     {
         SavePoints(1);
         var preferences = Open();
@@ -79,11 +173,12 @@ public sealed class PreferencesFileTests : IDisposable
         var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
 
         Assert.Throws<UnauthorizedAccessException>(preferences.Save);
-        Assert.Equal(1, Open().GetInt("points"));
+        Assert.False(preferences.LastSaveFailed);
+        Assert.Equal((1, true), (Open().GetInt("points"), Open().LastSaveFailed));
 
         obstacle.Delete();
         preferences.Save();
-        Assert.Equal(2, Open().GetInt("points"));
+        Assert.Equal((2, false), (Open().GetInt("points"), Open().LastSaveFailed));
     }
 
     [Fact]

@@ -159,19 +159,6 @@ public sealed class PrefsDataStoreTests
             read.Today);
     }
 
-    [Theory]
-    [InlineData("""{"Payout":{"Reason":9,"MissionId":1,"OptionData":"a","At":"2030-04-01T12:00:00"},"Exchange":{"Point":100}}""")]
-    [InlineData("""{"Exchange":{"Point":100},"Refund":{"Point":100}}""")]
-    public async Task A_journal_entry_of_an_unknown_kind_is_kept_aside_and_never_read(string stored)
-    {
-        _machine.Store(preferences => preferences.SetString("PointsJournal", stored));
-
-        var journal = await Store.ReadPointsJournalAsync(default);
-
-        Assert.Equal(new PointsJournalDto(Exchange: new(0, 100, 0, default)), journal);
-        Assert.Equal(stored, Assert.Single(_machine.DamagedValues).Text);
-    }
-
     private static T Replaced<T>(T record, T absent, string key)
         where T : class
     {
@@ -190,7 +177,7 @@ public sealed class PrefsDataStoreTests
         ReadAll(PrefsDataStore store) => (
         await store.ReadPlayerStatusAsync(default),
         await store.ReadMissionListDataAsync(default),
-        await store.ReadPointsJournalAsync(default),
+        await new PointsJournalRepository(store).LoadAsync(default),
         await store.ReadUserExchange(default));
 
     private static PrefsDataStore StoreOn(Machine machine) => new(machine.OpenPreferences(), machine.Clock);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Engine.Hosting;
 using Engine.Storage;
 using Solitaire.Analytics.Adapter;
@@ -103,30 +102,26 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
     public Task WriteUserExchange(UserExchangeDto content, CancellationToken cancelToken) =>
         Write(content, PrefsKeys.UserExchange);
 
-    public Task<PointsJournalDto> ReadPointsJournalAsync(CancellationToken cancelToken) => Attempt(() =>
+    public Task<string?> ReadPointsJournalAsync(CancellationToken cancelToken) => Attempt(() =>
     {
-        if (ReadRecord<PointsJournalDto>(PrefsKeys.PointsJournal) is not { } journal)
+        var kind = preferences.KindOf(PrefsKeys.PointsJournal);
+        if (kind is not (PreferenceKind.None or PreferenceKind.String))
         {
-            return new PointsJournalDto { IsDamaged = preferences.HasKey(PrefsKeys.PointsJournal) };
+            SetAside(PrefsKeys.PointsJournal, $"{Describe(kind)} where a JSON text belongs");
+            return "";
         }
 
-        // A kind of entry that this build does not know is never settled: what it is owed cannot be told.
-        var members = JsonNode.Parse(preferences.GetString(PrefsKeys.PointsJournal))!.AsObject().Select(pair => pair.Key);
-        var isKnown = journal.Payout is null || Enum.IsDefined(journal.Payout.Reason);
-        if (!isKnown || members.Except(PointsJournalDto.Members).Any())
-        {
-            SetAside(PrefsKeys.PointsJournal, "an entry of a kind that this build does not know");
-        }
-
-        return isKnown ? journal : journal with { Payout = null };
+        return kind == PreferenceKind.None ? null : preferences.GetString(PrefsKeys.PointsJournal);
     });
 
-    public Task WritePointsJournalAsync(PointsJournalDto content, CancellationToken cancelToken) => Attempt(() =>
+    public Task WritePointsJournalAsync(string content, CancellationToken cancelToken) => Attempt(() =>
     {
-        preferences.SetString(PrefsKeys.PointsJournal, Json.Write(content));
+        preferences.SetString(PrefsKeys.PointsJournal, content);
         Save();
         return content;
     });
+
+    public void SetAsidePointsJournal(string why) => SetAside(PrefsKeys.PointsJournal, why);
 
     public Task<MissionListDto> ReadMissionListDataAsync(CancellationToken cancelToken) =>
         Attempt(() => ReadRecord<MissionListDto>(PrefsKeys.MissionList) ?? new());

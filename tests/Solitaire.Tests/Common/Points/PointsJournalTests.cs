@@ -1,9 +1,11 @@
 using Engine.Net;
+using Harness;
 using OV.PointSystem;
 using Solitaire.Common.Points;
 using Solitaire.Exchange.Domain;
 using Solitaire.Harness;
 using Solitaire.Launch.Domain;
+using Solitaire.Launch.Infrastructure;
 using Solitaire.Launch.Presentation;
 using Solitaire.SceneManagement.Domain;
 using static Solitaire.Tests.Mission.SampleMissions;
@@ -34,6 +36,21 @@ public sealed class PointsJournalTests
 
         var codes = await app.Ask<ExchangeHistoryResult[]>((server, done) => server.SendExchangeHistory(done));
         Assert.Equal((2, 200), (codes.Length, app.Get<UserExchangeEntity>().DailyExchangedPointsTotal));
+    }
+
+    [Theory]
+    [InlineData("""{"Payout":{"Reason":9,"MissionId":1,"OptionData":"a","At":"2030-04-01T12:00:00"},"Exchange":{"Point":100}}""")]
+    [InlineData("""{"Exchange":{"Point":100},"Refund":{"Point":100}}""")]
+    public async Task A_journal_entry_of_an_unknown_kind_is_kept_aside_and_never_read(string stored)
+    {
+        using var machine = new Machine();
+        machine.Store(preferences => preferences.SetString("PointsJournal", stored));
+
+        var journal = await new PointsJournalRepository(new PrefsDataStore(machine.OpenPreferences(), machine.Clock))
+            .LoadAsync(default);
+
+        Assert.Equal(new PointsJournalDto(Exchange: new(0, 100, 0, default)), journal);
+        Assert.Equal(stored, Assert.Single(machine.DamagedValues).Text);
     }
 
     [Fact]
