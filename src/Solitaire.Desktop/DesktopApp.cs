@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Net;
 using Engine.Text;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 using Solitaire.Launch.DI;
 using Solitaire.Launch.Presentation;
 
@@ -64,7 +65,15 @@ internal static class DesktopApp
 
         // Ending is a pause that never resumes, so whatever saves itself at a pause does so now.
         host.SetPaused(true);
-        data.Preferences.Save();
+        try
+        {
+            data.Preferences.Save();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The last good save stays, and the next start tells the player.
+            logger.LogError("The last changes could not be saved: {Reason}", failure.Message);
+        }
     }
 
     /// <summary>Building the root scope takes a moment, so the launch picture goes up first.</summary>

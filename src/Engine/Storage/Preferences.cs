@@ -35,7 +35,9 @@ public sealed class Preferences : IPreferences
         bool lastSaveFailed = false)
     {
         (_values, _write, _keepDamaged, _recover) = (values, write, keepDamaged, recover);
-        LastSaveFailed = lastSaveFailed;
+
+        // The next save writes the file whole again, and so ends the failure.
+        LastSaveFailed = _changed = lastSaveFailed;
     }
 
     public bool LastSaveFailed { get; }

@@ -39,6 +39,7 @@ public sealed class FailedSaveTests
         await app.Tap(button);
         await app.Until(() => app.Failures.Count > 0 || app.Sees(SampleAdNames.Interstitial));
         await app.Persist(() => app.CanPress("ok"));
+        Assert.True(app.Sees("データを保存できませんでした"));
         machine.IsFull = false;
         await app.Tap("ok");
         await app.Pass(1);
