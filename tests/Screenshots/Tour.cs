@@ -30,6 +30,7 @@ internal sealed class Tour(TestApp app, string folder)
         if (theme == 0)
         {
             await StartUpFailures(folder);
+            await SaveFailures(folder);
         }
 
         var tour = new Tour(app, folder);
@@ -172,6 +173,24 @@ internal sealed class Tour(TestApp app, string folder)
             await app.Pass(0.5f);
             await tour.See($"launch-failure-{name}");
         }
+    }
+
+    /// <summary>A save that cannot be written, told at once and again at the next start.</summary>
+    private static async Task SaveFailures(string folder)
+    {
+        var machine = new FileMachine();
+        await using var first = await TestApp.On(machine).ReachTitle();
+        Directory.CreateDirectory(machine.PreferencesPath + ".tmp");
+        first.ExpectsFailures = true;
+        await first.Tap("start");
+        await first.UntilSeen("データを保存できませんでした");
+        await first.Pass(0.5f);
+        await new Tour(first, folder).See("save-failed");
+        Directory.Delete(machine.PreferencesPath + ".tmp");
+        var second = first.Relaunch();
+        await second.UntilSeen("前回のプレイ内容を保存できなかった");
+        await second.Pass(0.5f);
+        await new Tour(second, folder).See("last-save-failed");
     }
 
     private async Task TurnPages(string name)

@@ -57,12 +57,12 @@ public sealed class DamagedFileTests
         await first.UntilSeen("データを保存できませんでした");
         Directory.Delete(machine.PreferencesPath);
         var second = first.Relaunch();
-        await second.UntilSeen("前回のデータを保存できませんでした");
+        await second.UntilSeen("前回のプレイ内容を保存できなかった");
         await second.Tap("ok");
         await second.ReachTitle();
         var third = await second.Restart();
 
-        Assert.False(third.Sees("前回のデータを保存できませんでした"));
+        Assert.False(third.Sees("前回のプレイ内容を保存できなかった"));
         Assert.Equal(token, third.Preferences.GetString(Token));
         Assert.Equal(1, machine.RegisteredPlayers());
     }

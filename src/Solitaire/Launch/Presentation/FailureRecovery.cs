@@ -35,7 +35,8 @@ public sealed class FailureRecovery(
         };
         if (preferences.LastSaveFailed)
         {
-            message.Show("前回のデータを保存できませんでした", "最後に保存できたところから再開します。");
+            message.Show(
+                "データを保存できませんでした", "前回のプレイ内容を保存できなかったため、\n最後に保存できたところから再開します。");
         }
     }
 
