@@ -22,22 +22,28 @@ public sealed class Preferences : IPreferences
     /// <param name="keepDamaged">Keeps a damaged value's key and text; without it, only the value itself stays.</param>
     /// <remarks>A damaged value is left out, and so is whatever follows where the saved form breaks off.</remarks>
     public Preferences(byte[]? saved, Action<ReadOnlySpan<byte>> write, Action<string, string>? keepDamaged = null)
-        : this(saved is null ? [] : SavedValues.Read(new MemoryStream(saved), keepDamaged).Values, write, keepDamaged)
+        : this(
+            saved is null ? [] : SavedValues.Read(new MemoryStream(saved), keepDamaged).Values,
+            write,
+            keepDamaged,
+            recover: null,
+            isUnsaved: false,
+            lastSaveFailed: false)
     {
     }
 
     /// <param name="recover">Finds the value of a kind under a key in an older copy of the preferences.</param>
+    /// <param name="isUnsaved">Whether the values are not what the last save holds, so that the next save writes.</param>
     internal Preferences(
         Dictionary<string, object> values,
         Action<ReadOnlySpan<byte>> write,
         Action<string, string>? keepDamaged,
-        Func<string, PreferenceKind, object?>? recover = null,
-        bool lastSaveFailed = false)
+        Func<string, PreferenceKind, object?>? recover,
+        bool isUnsaved,
+        bool lastSaveFailed)
     {
         (_values, _write, _keepDamaged, _recover) = (values, write, keepDamaged, recover);
-
-        // The next save writes the file whole again, and so ends the failure.
-        LastSaveFailed = _changed = lastSaveFailed;
+        (_changed, LastSaveFailed) = (isUnsaved || lastSaveFailed, lastSaveFailed);
     }
 
     public bool LastSaveFailed { get; }

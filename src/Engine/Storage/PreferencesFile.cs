@@ -48,15 +48,25 @@ public static class PreferencesFile
         }
 
         // Where the last whole save holds nothing under a key, a damaged newer one may still hold it, and no
-        // readable value is thrown away.
+        // readable value is thrown away. Where neither holds anything, what an earlier start set aside is all
+        // that is left.
         values ??= [];
         foreach (var (key, value) in salvaged.SelectMany(copy => copy))
         {
             values.TryAdd(key, value);
         }
 
+        if (values.Count == 0 && salvaged.Count > 0
+            && SetAsideCopies(path).Reverse().Select(copy => Read(copy, keepDamaged: null).Values)
+                .FirstOrDefault(copy => copy.Count > 0) is { } earlier)
+        {
+            values = earlier;
+            logger.LogWarning("Nothing of the saved preferences reads; going on from what was set aside before.");
+        }
+
         var hasUnsaved = File.Exists(unsaved);
-        return new Preferences(values, Save, keepDamaged, Recover, lastSaveFailed: hasUnsaved);
+        // A failed save, or a file set aside, leaves the disk behind what was opened; the next save catches up.
+        return new Preferences(values, Save, keepDamaged, Recover, isUnsaved: salvaged.Count > 0, hasUnsaved);
 
         void Save(ReadOnlySpan<byte> content)
         {

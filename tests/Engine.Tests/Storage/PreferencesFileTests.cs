@@ -96,6 +96,17 @@ public sealed class PreferencesFileTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_that_reads_in_either_the_newest_copy_set_aside_before_that_holds_anything_is_used()
+    {
+        File.WriteAllText(FilePath + ".damaged-3", "{\"points\": 3, \"cut");
+        File.WriteAllText(FilePath + ".damaged-7", "[]");
+        File.WriteAllText(FilePath + ".bak", "");
+        File.WriteAllText(FilePath, "{\"cut");
+
+        Assert.Equal(3, Open().GetInt("points"));
+    }
+
+    [Fact]
     public void Only_the_newest_copies_set_aside_are_kept()
     {
         for (var copy = 1; copy <= PreferencesFile.KeptCopies + 2; copy++)

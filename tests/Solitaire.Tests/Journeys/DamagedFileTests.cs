@@ -18,10 +18,11 @@ public sealed class DamagedFileTests
     [InlineData("value-null", "NickName")]
     [InlineData("value-huge", "NickName")]
     [InlineData("cut-with-empty-bak", null)]
-    [InlineData("both-empty", null)]
+    [InlineData("both-empty", "")]
     public async Task After_a_damage_the_next_start_reaches_the_title_as_the_same_player_with_the_same_points(
         string damage, string? damagedKey)
     {
+        // A damaged key of null: the last save may be lost, though not the player; an empty one: nothing may be lost.
         var machine = new FileMachine();
         SavedGames.InProgress(machine);
         await using var first = await TestApp.On(machine).ReachTitle();
@@ -38,7 +39,7 @@ public sealed class DamagedFileTests
         if (damagedKey is not null)
         {
             Assert.Equal((game, 7, ""), (machine.StoredGame(), second.Profile.PlayCount, second.Profile.NickName));
-            Assert.Contains(machine.DamagedValues, kept => kept.Key == damagedKey);
+            Assert.True(damagedKey.Length == 0 || machine.DamagedValues.Any(kept => kept.Key == damagedKey));
         }
     }
 
