@@ -42,7 +42,7 @@ public sealed class SampleServer : IAsyncDisposable
 
     private SampleServer(SampleServerOptions options)
     {
-        var folder = PrivateFiles.CreateFolder(Path.Combine(options.DataDir, "server"));
+        var folder = PrivateFiles.CreateFolder(Path.Combine(options.DataDir, "server")).FullName;
         Storage = new Storage(options.DataDir);
         _ledger = new Lazy<Ledger>(() => new Ledger(Path.Combine(folder, "ledger.db"), options.Clock));
         _points = new PointsApi(_ledger, options);

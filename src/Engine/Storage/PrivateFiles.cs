@@ -1,10 +1,28 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+// The sample server compiles this file too, as its own copy: it references no other project of ours.
+#if SAMPLE_SERVER
+namespace LocalServer;
+#else
 namespace Engine.Storage;
+#endif
 
 /// <summary>
 /// Folders and files that only their owner can open, created so from the start. Windows has no such modes, and there
 /// they are created as usual.
 /// </summary>
-public static class PrivateFiles
+/// <remarks>
+/// Elsewhere no symbolic link is followed under the app's names, and only regular files are opened: another account
+/// that could plant a link would have the app write where it chooses.
+/// </remarks>
+#if SAMPLE_SERVER
+internal
+#else
+public
+#endif
+static partial class PrivateFiles
 {
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -13,6 +31,16 @@ public static class PrivateFiles
     private const UnixFileMode OthersMode =
         UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int FolderType = 0x4000;
+    private const int LinkType = 0xA000;
+    private const int PipeType = 0x1000;
+    private const int SocketType = 0xC000;
+
+    /// <summary>Room for the file status of either platform.</summary>
+    private const int StatusBytes = 256;
 
     /// <summary>Creates the folder, and any missing one above it, as private; those that exist keep their mode.</summary>
     public static DirectoryInfo CreateFolder(string path) => OperatingSystem.IsWindows()
@@ -38,6 +66,104 @@ public static class PrivateFiles
         }
 
         return new FileStream(path, settings);
+    }
+
+    /// <summary>
+    /// Opens an existing regular file for reading. A link, pipe, device or folder there throws
+    /// <see cref="DamagedEntryException"/>, and so does a file of another account; it never blocks.
+    /// </summary>
+    public static FileStream OpenToRead(string path, int bufferSize = 4096)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileStream(path, System.IO.FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize);
+        }
+
+        var handle = OpenHandle(path, Flags.ReadOnly);
+        return new FileStream(handle, FileAccess.Read, bufferSize);
+    }
+
+    /// <summary>
+    /// Opens a file for appending, created private when missing; refuses a link or a non-regular file as
+    /// <see cref="OpenToRead"/> does.
+    /// </summary>
+    public static FileStream OpenToAppend(string path, int bufferSize = 4096)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Open(path, System.IO.FileMode.Append, FileAccess.Write, bufferSize: bufferSize);
+        }
+
+        SafeFileHandle handle;
+        try
+        {
+            handle = OpenHandle(path, Flags.WriteOnly | Flags.Append);
+        }
+        catch (FileNotFoundException)
+        {
+            // Exclusive, so that an entry planted meanwhile is never taken for the app's own.
+            handle = CreateHandle(path, Flags.WriteOnly | Flags.Append);
+        }
+
+        return new FileStream(handle, FileAccess.Write, bufferSize);
+    }
+
+    /// <summary>
+    /// Reads a regular file whole, as <see cref="OpenToRead"/> opens it. A file longer than
+    /// <paramref name="maxBytes"/> throws <see cref="DamagedEntryException"/> before any of it is read.
+    /// </summary>
+    public static byte[] ReadWhole(string path, int maxBytes)
+    {
+        using var file = OpenToRead(path, bufferSize: 0);
+        if (file.Length > maxBytes)
+        {
+            throw new DamagedEntryException(path, $"a file of {file.Length:N0} bytes, more than {maxBytes:N0}");
+        }
+
+        var content = new byte[file.Length];
+        file.ReadExactly(content);
+        return content;
+    }
+
+    /// <summary>
+    /// Writes a file whole: created new and exclusive as <c>.tmp</c> beside it (a leftover there, link or not, is
+    /// removed first, never followed), flushed to disk, then renamed into place. When <paramref name="backup"/> is
+    /// given, the old file is kept under that name.
+    /// </summary>
+    public static void WriteWhole(string path, ReadOnlySpan<byte> content, string? backup = null)
+    {
+        var next = path + ".tmp";
+        if (OperatingSystem.IsWindows())
+        {
+            using var file = Open(next, System.IO.FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+        else
+        {
+            if (StatusOf(next) is { } leftover)
+            {
+                if ((leftover.Mode & TypeMask) == FolderType)
+                {
+                    throw new DamagedEntryException(next, Describe(leftover));
+                }
+
+                File.Delete(next);
+            }
+
+            using var file = new FileStream(CreateHandle(next, Flags.WriteOnly), FileAccess.Write, bufferSize: 0);
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+
+        if (backup is not null && Exists(path))
+        {
+            File.Replace(next, path, backup);
+        }
+        else
+        {
+            File.Move(next, path, overwrite: true);
+        }
     }
 
     /// <summary>
@@ -78,6 +204,37 @@ public static class PrivateFiles
         return changed;
     }
 
+    /// <summary>Whether anything is at the path, a dangling link included.</summary>
+    public static bool Exists(string path) => OperatingSystem.IsWindows()
+        ? File.Exists(path) || Directory.Exists(path)
+        : StatusOf(path) is not null;
+
+    /// <summary>The entry at the path itself, a link not followed; null when there is none.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    internal static EntryStatus? StatusOf(string path)
+    {
+        var status = new byte[StatusBytes];
+        if (Native.Status(path, status) == 0)
+        {
+            return Read(status);
+        }
+
+        var error = Marshal.GetLastPInvokeError();
+        return error is Errors.NoEntry or Errors.NotFolder ? null : throw Failure(error, path);
+    }
+
+    /// <summary>What is found at a path, in the words of a message.</summary>
+    internal static string Describe(EntryStatus status) => (status.Mode & TypeMask) switch
+    {
+        RegularType when status.Owner != Native.EffectiveUser() => "a file of another account",
+        RegularType => "a file",
+        FolderType => "a folder",
+        LinkType => "a symbolic link",
+        PipeType => "a named pipe",
+        SocketType => "a socket",
+        _ => "a device",
+    };
+
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private static void TightenOne(string path, List<string> changed)
     {
@@ -105,4 +262,199 @@ public static class PrivateFiles
 
         return true;
     }
+
+    /// <summary>Opens an existing entry, which must be a regular file of this account.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static SafeFileHandle OpenHandle(string path, int access)
+    {
+        // Without blocking, or a pipe with nobody at the other end would hold the app here.
+        var descriptor = Native.Open(path, access | Flags.Common | Flags.NonBlocking, 0);
+        if (descriptor < 0)
+        {
+            throw FailureToOpen(Marshal.GetLastPInvokeError(), path);
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            var status = StatusOf(handle, path);
+            if ((status.Mode & TypeMask) != RegularType || status.Owner != Native.EffectiveUser())
+            {
+                throw new DamagedEntryException(path, Describe(status));
+            }
+
+            var flags = Native.Control(descriptor, Native.GetFlags, 0);
+            if (flags < 0 || Native.Control(descriptor, Native.SetFlags, flags & ~Flags.NonBlocking) < 0)
+            {
+                throw Failure(Marshal.GetLastPInvokeError(), path);
+            }
+
+            return handle;
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Creates a new private file where nothing is, a link included.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static SafeFileHandle CreateHandle(string path, int access)
+    {
+        var descriptor = Native.Open(path, access | Flags.Common | Flags.Create | Flags.Exclusive, 0b110_000_000);
+        if (descriptor < 0)
+        {
+            throw FailureToOpen(Marshal.GetLastPInvokeError(), path);
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+
+        // Some platforms pass a variadic mode where open does not look for it.
+        File.SetUnixFileMode(handle, FileMode);
+        return handle;
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static Exception FailureToOpen(int error, string path)
+    {
+        var planted = error == Errors.Loop || error is Errors.Exists or Errors.IsFolder or Errors.NoReader;
+        if (planted && StatusOf(path) is { } status)
+        {
+            return new DamagedEntryException(path, Describe(status));
+        }
+
+        return Failure(error, path);
+    }
+
+    /// <summary>The exception that .NET itself throws for this error.</summary>
+    private static Exception Failure(int error, string path)
+    {
+        var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error switch
+        {
+            Errors.NoEntry or Errors.NotFolder => new FileNotFoundException(message, path),
+            Errors.Denied or Errors.NotPermitted => new UnauthorizedAccessException(message),
+            _ => new IOException(message, error),
+        };
+    }
+
+    private static EntryStatus StatusOf(SafeFileHandle handle, string path)
+    {
+        var status = new byte[StatusBytes];
+        return Native.Status(handle, status) == 0 ? Read(status) : throw Failure(Marshal.GetLastPInvokeError(), path);
+    }
+
+    private static EntryStatus Read(ReadOnlySpan<byte> status) => OperatingSystem.IsLinux()
+        ? new EntryStatus(
+            BinaryPrimitives.ReadUInt16LittleEndian(status[28..]), BinaryPrimitives.ReadUInt32LittleEndian(status[20..]))
+        : new EntryStatus(
+            BinaryPrimitives.ReadUInt16LittleEndian(status[4..]), BinaryPrimitives.ReadUInt32LittleEndian(status[16..]));
+
+    /// <summary>An entry's type and permission bits, and its owner's user id.</summary>
+    internal readonly record struct EntryStatus(int Mode, uint Owner)
+    {
+        public bool IsFolder => (Mode & TypeMask) == FolderType;
+
+        public bool IsRegular => (Mode & TypeMask) == RegularType;
+    }
+
+    /// <summary>The flags of open, which differ between the platforms.</summary>
+    private static class Flags
+    {
+        public const int ReadOnly = 0;
+        public const int WriteOnly = 1;
+
+        public static readonly int Common = OperatingSystem.IsLinux()
+            ? 0x100 | 0x80000 | (RuntimeInformation.ProcessArchitecture is Architecture.X64 ? 0x20000 : 0x8000)
+            : 0x20000 | 0x1000000 | 0x100;
+
+        public static readonly int Create = OperatingSystem.IsLinux() ? 0x40 : 0x200;
+        public static readonly int Exclusive = OperatingSystem.IsLinux() ? 0x80 : 0x800;
+        public static readonly int Append = OperatingSystem.IsLinux() ? 0x400 : 0x8;
+        public static readonly int NonBlocking = OperatingSystem.IsLinux() ? 0x800 : 0x4;
+    }
+
+    private static class Errors
+    {
+        public const int NotPermitted = 1;
+        public const int NoEntry = 2;
+        public const int NoReader = 6;
+        public const int Denied = 13;
+        public const int Exists = 17;
+        public const int NotFolder = 20;
+        public const int IsFolder = 21;
+        public static readonly int Loop = OperatingSystem.IsLinux() ? 40 : 62;
+    }
+
+    /// <summary>libc, on Linux and macOS; its file status is read at the offsets of each.</summary>
+    private static partial class Native
+    {
+        public const int GetFlags = 3;
+        public const int SetFlags = 4;
+
+        private const string Libc = "libc";
+        private const int CurrentFolder = -100;
+        private const int NoFollow = 0x100;
+        private const int EmptyPath = 0x1000;
+        private const int BasicStatus = 0x7ff;
+
+        public static int Status(string path, byte[] status) => OperatingSystem.IsLinux()
+            ? LinuxStatus(CurrentFolder, path, NoFollow, BasicStatus, status)
+            : RuntimeInformation.ProcessArchitecture is Architecture.X64
+                ? MacLinkStatusX64(path, status)
+                : MacLinkStatus(path, status);
+
+        public static int Status(SafeFileHandle handle, byte[] status) => OperatingSystem.IsLinux()
+            ? LinuxStatus(handle, "", EmptyPath, BasicStatus, status)
+            : RuntimeInformation.ProcessArchitecture is Architecture.X64
+                ? MacStatusX64(handle, status)
+                : MacStatus(handle, status);
+
+        [LibraryImport(Libc, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags, int mode);
+
+        [LibraryImport(Libc, EntryPoint = "fcntl", SetLastError = true)]
+        public static partial int Control(int descriptor, int command, int argument);
+
+        [LibraryImport(Libc, EntryPoint = "geteuid")]
+        public static partial uint EffectiveUser();
+
+        [LibraryImport(Libc, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int LinuxStatus(int folder, string path, int flags, int mask, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int LinuxStatus(SafeFileHandle handle, string path, int flags, int mask, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int MacLinkStatus(string path, [Out] byte[] status);
+
+        [LibraryImport(
+            Libc, EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int MacLinkStatusX64(string path, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "fstat", SetLastError = true)]
+        private static partial int MacStatus(SafeFileHandle handle, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "fstat$INODE64", SetLastError = true)]
+        private static partial int MacStatusX64(SafeFileHandle handle, [Out] byte[] status);
+    }
+}
+
+/// <summary>
+/// Something other than a regular file of the player's under one of the app's names: a link, a pipe, a device, a
+/// folder or a file of another account. It is never followed or opened.
+/// </summary>
+#if SAMPLE_SERVER
+internal
+#else
+public
+#endif
+sealed class DamagedEntryException(string path, string found)
+    : IOException($"{path} is {found}, where the app keeps a file of its own. Move it away, or remove it.")
+{
+    public string Path { get; } = path;
+
+    /// <summary>What was found there, in a few words.</summary>
+    public string Found { get; } = found;
 }

@@ -22,7 +22,7 @@ public sealed class Storage(string dataDir)
     {
         var document = JsonNode.Parse((Read(name) ?? throw new FileNotFoundException(null, name)).Bytes)!;
         change(document);
-        PrivateFiles.Write(_folder + name, Encoding.UTF8.GetBytes(document.ToJsonString()));
+        PrivateFiles.WriteWhole(_folder + name, Encoding.UTF8.GetBytes(document.ToJsonString()));
     }
 
     internal Resource? Read(string name)
@@ -30,10 +30,8 @@ public sealed class Storage(string dataDir)
         var path = Path.GetFullPath(_folder + name);
         if (Defaults.Contains(name) && !File.Exists(path))
         {
-            // Under another name first, so that a crash cannot leave half a file in place of the default.
             PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
-            PrivateFiles.Write(path + ".tmp", Resource.Embedded(Path.GetFileName(name))!.Bytes);
-            File.Move(path + ".tmp", path, overwrite: true);
+            PrivateFiles.WriteWhole(path, Resource.Embedded(Path.GetFileName(name))!.Bytes);
         }
 
         return path.StartsWith(_folder, StringComparison.Ordinal) && File.Exists(path)
