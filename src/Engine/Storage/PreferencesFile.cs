@@ -36,25 +36,6 @@ public static class PreferencesFile
 
         return new Preferences(null, Write, keepDamaged);
 
-        void Write(ReadOnlySpan<byte> content)
-        {
-            var next = path + ".tmp";
-            WriteDurably(next, content);
-            if (File.Exists(path))
-            {
-                File.Replace(next, path, previous);
-            }
-            else
-            {
-                File.Move(next, path);
-            }
-        }
-    }
-
-    private static void WriteDurably(string path, ReadOnlySpan<byte> content)
-    {
-        using var file = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
+        void Write(ReadOnlySpan<byte> content) => PrivateFiles.WriteWhole(path, content, backup: previous);
     }
 }

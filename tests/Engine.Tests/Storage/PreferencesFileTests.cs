@@ -78,7 +78,7 @@ public sealed class PreferencesFileTests : IDisposable
         preferences.SetInt("points", 2);
         var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
 
-        Assert.Throws<UnauthorizedAccessException>(preferences.Save);
+        Assert.Throws<DamagedEntryException>(preferences.Save);
         Assert.Equal(1, Open().GetInt("points"));
 
         obstacle.Delete();
