@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 // The sample server compiles this file too, as its own copy: it references no other project of ours.
 #if SAMPLE_SERVER
@@ -346,10 +346,8 @@ static partial class PrivateFiles
     }
 
     private static EntryStatus Read(ReadOnlySpan<byte> status) => OperatingSystem.IsLinux()
-        ? new EntryStatus(
-            BinaryPrimitives.ReadUInt16LittleEndian(status[28..]), BinaryPrimitives.ReadUInt32LittleEndian(status[20..]))
-        : new EntryStatus(
-            BinaryPrimitives.ReadUInt16LittleEndian(status[4..]), BinaryPrimitives.ReadUInt32LittleEndian(status[16..]));
+        ? new EntryStatus(ReadUInt16LittleEndian(status[28..]), ReadUInt32LittleEndian(status[20..]))
+        : new EntryStatus(ReadUInt16LittleEndian(status[4..]), ReadUInt32LittleEndian(status[16..]));
 
     /// <summary>An entry's type and permission bits, and its owner's user id.</summary>
     internal readonly record struct EntryStatus(int Mode, uint Owner)
@@ -424,7 +422,8 @@ static partial class PrivateFiles
         private static partial int LinuxStatus(int folder, string path, int flags, int mask, [Out] byte[] status);
 
         [LibraryImport(Libc, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int LinuxStatus(SafeFileHandle handle, string path, int flags, int mask, [Out] byte[] status);
+        private static partial int LinuxStatus(
+            SafeFileHandle handle, string path, int flags, int mask, [Out] byte[] status);
 
         [LibraryImport(Libc, EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int MacLinkStatus(string path, [Out] byte[] status);

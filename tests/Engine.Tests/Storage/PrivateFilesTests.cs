@@ -4,7 +4,7 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-/// <summary>What another account could plant under one of the app's names is never followed, opened or changed.</summary>
+/// <summary>What another account could plant under one of the app's names is never followed or opened.</summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class PrivateFilesTests : IDisposable
 {
@@ -34,7 +34,8 @@ public sealed class PrivateFilesTests : IDisposable
     {
         Plant(plant);
 
-        foreach (var open in new Func<string, FileStream>[] { path => PrivateFiles.OpenToRead(path), path => PrivateFiles.OpenToAppend(path) })
+        Func<string, FileStream>[] opens = [path => PrivateFiles.OpenToRead(path), path => PrivateFiles.OpenToAppend(path)];
+        foreach (var open in opens)
         {
             // A pipe would block an open that waited for its other end.
             var opening = Task.Run(() => open(Entry));
@@ -55,7 +56,8 @@ public sealed class PrivateFilesTests : IDisposable
 
         if (plant == "folder")
         {
-            Assert.Equal(found, Assert.Throws<DamagedEntryException>(() => PrivateFiles.WriteWhole(Entry, "new"u8)).Found);
+            var refused = Assert.Throws<DamagedEntryException>(() => PrivateFiles.WriteWhole(Entry, "new"u8));
+            Assert.Equal(found, refused.Found);
             return;
         }
 
@@ -95,13 +97,14 @@ public sealed class PrivateFilesTests : IDisposable
 
         Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(Entry));
         Assert.Equal("abc"u8.ToArray(), PrivateFiles.ReadWhole(Entry, maxBytes: 3));
-        Assert.Contains("more than 2", Assert.Throws<DamagedEntryException>(() => PrivateFiles.ReadWhole(Entry, 2)).Found);
+        var refused = Assert.Throws<DamagedEntryException>(() => PrivateFiles.ReadWhole(Entry, maxBytes: 2));
+        Assert.Contains("more than 2", refused.Found);
         Assert.Throws<FileNotFoundException>(() => PrivateFiles.OpenToRead(Entry + ".missing"));
     }
 
     private static TimeSpan Wait => TimeSpan.FromSeconds(10);
 
-    /// <summary>Puts what another account could leave at <paramref name="at"/>, beside a file of the player's.</summary>
+    /// <summary>Puts what another account could leave at <paramref name="at"/>, by default the entry.</summary>
     private void Plant(string plant, string? at = null)
     {
         at ??= Entry;
