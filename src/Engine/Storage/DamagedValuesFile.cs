@@ -16,7 +16,7 @@ public static class DamagedValuesFile
     /// <summary>The most that the file holds; past it, the oldest values are dropped.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    /// <summary>The most of a value's text that is kept; a longer one is cut, to fit in the file's newest half.</summary>
+    /// <summary>The most of a value's text that is kept; a longer one is cut, to fit in the newest half.</summary>
     public const int MaxTextLength = 64 * 1024;
 
     private static readonly JsonWriterOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };

@@ -166,14 +166,101 @@ static partial class PrivateFiles
         }
     }
 
+    /// <summary>Creates a new private file for writing where nothing is, a link included.</summary>
+    public static FileStream CreateNew(string path, int bufferSize = 4096) => OperatingSystem.IsWindows()
+        ? Open(path, System.IO.FileMode.CreateNew, FileAccess.Write, bufferSize: bufferSize)
+        : new FileStream(CreateHandle(path, Flags.WriteOnly), FileAccess.Write, bufferSize);
+
+    /// <summary>
+    /// Opens a file as <see cref="OpenToAppend"/> does, and locks it for this process alone until it is closed. A lock
+    /// that another process holds throws <see cref="IOException"/>.
+    /// </summary>
+    public static FileStream OpenLocked(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Open(path, System.IO.FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+
+        var file = OpenToAppend(path, bufferSize: 0);
+        if (Native.Lock(file.SafeFileHandle, Native.Exclusive | Native.NotWaiting) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            file.Dispose();
+            throw Failure(error, path);
+        }
+
+        return file;
+    }
+
+    /// <summary>
+    /// Creates the folders of <paramref name="below"/> inside <paramref name="root"/> that are missing, as private.
+    /// Each one, made now or before, is to be a plain folder of this account, or
+    /// <see cref="DamagedEntryException"/> is thrown: the files made in it would go where a link led.
+    /// </summary>
+    public static string CreateFolderBelow(string root, string below)
+    {
+        var path = Path.GetFullPath(root);
+        foreach (var name in below.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            path = Path.Combine(path, name);
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(path);
+                continue;
+            }
+
+            if (StatusOf(path) is null)
+            {
+                Directory.CreateDirectory(path, FolderMode);
+            }
+
+            if (StatusOf(path) is not { IsFolder: true } status || status.Owner != Native.EffectiveUser())
+            {
+                throw new DamagedEntryException(path, StatusOf(path) is { } found ? Describe(found) : "missing");
+            }
+        }
+
+        return path;
+    }
+
+    /// <summary>
+    /// Why the folder at the path, a link there followed, is no place for the files of this account alone: it is not a
+    /// folder, it belongs to another account, or others may add and remove entries in it. Null where it is such a
+    /// place, or on Windows.
+    /// </summary>
+    public static string? WhyNotPrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        const int GroupOrOthersWrite = 0b000_010_010;
+        var status = StatusOf(folder, followLink: true) ?? throw Failure(Errors.NoEntry, folder);
+        return status switch
+        {
+            { IsFolder: false } => $"is {Describe(status)}, not a folder",
+            _ when status.Owner != Native.EffectiveUser() => "belongs to another account",
+            _ when (status.Mode & GroupOrOthersWrite) != 0 => "can be written to by other accounts",
+            _ => null,
+        };
+    }
+
+    /// <summary>Whether the failure is that of a full disk, or of a quota used up.</summary>
+    public static bool IsDiskFull(IOException failure) => OperatingSystem.IsWindows()
+        ? failure.HResult is unchecked((int)0x80070070) or unchecked((int)0x80070027)
+        : failure.HResult == Errors.NoSpace || failure.HResult == Errors.QuotaExceeded;
+
     /// <summary>
     /// Takes from those of <paramref name="entries"/> that exist below <paramref name="root"/> every right of the
     /// group and of others, the root first. An entry is a path below the root, outer folders before what they hold,
     /// whose last name may hold the wildcards * and ?. Symbolic links below the root, and what they lead to, are left
-    /// alone.
+    /// alone, and so are the entries of other accounts, and the root and the folders below it unless
+    /// <paramref name="foldersToo"/>.
     /// </summary>
     /// <returns>The paths that were changed.</returns>
-    public static List<string> Tighten(string root, IEnumerable<string> entries)
+    public static List<string> Tighten(string root, IEnumerable<string> entries, bool foldersToo = true)
     {
         var changed = new List<string>();
         if (OperatingSystem.IsWindows())
@@ -181,7 +268,11 @@ static partial class PrivateFiles
             return changed;
         }
 
-        TightenOne(root, changed);
+        if (foldersToo)
+        {
+            TightenOne(root, changed);
+        }
+
         var walk = new EnumerationOptions
         {
             MatchType = MatchType.Simple,
@@ -194,7 +285,10 @@ static partial class PrivateFiles
             var folder = Path.Combine(root, Path.GetDirectoryName(entry) ?? "");
             if (IsPlainFolderBelow(root, folder))
             {
-                foreach (var path in Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(entry), walk))
+                var found = foldersToo
+                    ? Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(entry), walk)
+                    : Directory.EnumerateFiles(folder, Path.GetFileName(entry), walk);
+                foreach (var path in found)
                 {
                     TightenOne(path, changed);
                 }
@@ -209,12 +303,12 @@ static partial class PrivateFiles
         ? File.Exists(path) || Directory.Exists(path)
         : StatusOf(path) is not null;
 
-    /// <summary>The entry at the path itself, a link not followed; null when there is none.</summary>
+    /// <summary>The entry at the path, a link there not followed unless asked; null when there is none.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    internal static EntryStatus? StatusOf(string path)
+    internal static EntryStatus? StatusOf(string path, bool followLink = false)
     {
         var status = new byte[StatusBytes];
-        if (Native.Status(path, status) == 0)
+        if (Native.Status(path, followLink, status) == 0)
         {
             return Read(status);
         }
@@ -238,8 +332,9 @@ static partial class PrivateFiles
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private static void TightenOne(string path, List<string> changed)
     {
+        // What another account made is not the app's to change, even where the app can.
         var mode = File.GetUnixFileMode(path);
-        if ((mode & OthersMode) != 0)
+        if ((mode & OthersMode) != 0 && StatusOf(path) is { Owner: var owner } && owner == Native.EffectiveUser())
         {
             File.SetUnixFileMode(path, mode & ~OthersMode);
             changed.Add(path);
@@ -247,7 +342,7 @@ static partial class PrivateFiles
     }
 
     /// <summary>Whether the folder exists and is reached from the root through no symbolic link.</summary>
-    private static bool IsPlainFolderBelow(string root, string folder)
+    public static bool IsPlainFolderBelow(string root, string folder)
     {
         var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         for (var current = new DirectoryInfo(folder); Path.TrimEndingDirectorySeparator(current.FullName) != top;)
@@ -382,6 +477,8 @@ static partial class PrivateFiles
         public const int Exists = 17;
         public const int NotFolder = 20;
         public const int IsFolder = 21;
+        public const int NoSpace = 28;
+        public static readonly int QuotaExceeded = OperatingSystem.IsLinux() ? 122 : 69;
         public static readonly int Loop = OperatingSystem.IsLinux() ? 40 : 62;
     }
 
@@ -390,6 +487,8 @@ static partial class PrivateFiles
     {
         public const int GetFlags = 3;
         public const int SetFlags = 4;
+        public const int Exclusive = 2;
+        public const int NotWaiting = 4;
 
         private const string Libc = "libc";
         private const int CurrentFolder = -100;
@@ -397,11 +496,15 @@ static partial class PrivateFiles
         private const int EmptyPath = 0x1000;
         private const int BasicStatus = 0x7ff;
 
-        public static int Status(string path, byte[] status) => OperatingSystem.IsLinux()
-            ? LinuxStatus(CurrentFolder, path, NoFollow, BasicStatus, status)
-            : RuntimeInformation.ProcessArchitecture is Architecture.X64
-                ? MacLinkStatusX64(path, status)
-                : MacLinkStatus(path, status);
+        public static int Status(string path, bool followLink, byte[] status) =>
+            (OperatingSystem.IsLinux(), followLink, RuntimeInformation.ProcessArchitecture is Architecture.X64) switch
+            {
+                (true, _, _) => LinuxStatus(CurrentFolder, path, followLink ? 0 : NoFollow, BasicStatus, status),
+                (false, true, true) => MacStatusX64(path, status),
+                (false, true, false) => MacStatus(path, status),
+                (false, false, true) => MacLinkStatusX64(path, status),
+                (false, false, false) => MacLinkStatus(path, status),
+            };
 
         public static int Status(SafeFileHandle handle, byte[] status) => OperatingSystem.IsLinux()
             ? LinuxStatus(handle, "", EmptyPath, BasicStatus, status)
@@ -431,6 +534,16 @@ static partial class PrivateFiles
         [LibraryImport(
             Libc, EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int MacLinkStatusX64(string path, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "flock", SetLastError = true)]
+        public static partial int Lock(SafeFileHandle handle, int operation);
+
+        [LibraryImport(Libc, EntryPoint = "stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int MacStatus(string path, [Out] byte[] status);
+
+        [LibraryImport(
+            Libc, EntryPoint = "stat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int MacStatusX64(string path, [Out] byte[] status);
 
         [LibraryImport(Libc, EntryPoint = "fstat", SetLastError = true)]
         private static partial int MacStatus(SafeFileHandle handle, [Out] byte[] status);

@@ -64,18 +64,21 @@ public sealed class DamagedValuesFileTests : IDisposable
         var old = new StringBuilder();
         for (var n = 0; old.Length < 3 * DamagedValuesFile.MaxBytes; n++)
         {
-            old.Append(asOneLine ? "xxxxxxxxxx" : $$"""{"key":"old-{{n}}","at":"2030-04-01T12:00:00+09:00","text":"x"}""" + "\n");
+            var line = $$"""{"key":"old-{{n}}","at":"2030-04-01T12:00:00+09:00","text":"x"}""";
+            old.Append(asOneLine ? "xxxxxxxxxx" : line + "\n");
         }
 
         File.WriteAllText(FilePath, old.ToString());
         var before = DamagedValuesFile.Read(FilePath);
 
-        DamagedValuesFile.Keep(FilePath, new DamagedValue("new", At, new string('ポ', 2 * DamagedValuesFile.MaxTextLength)));
-        DamagedValuesFile.Keep(FilePath, new DamagedValue("new", At, new string('ポ', 2 * DamagedValuesFile.MaxTextLength)));
+        var longer = new DamagedValue("new", At, new string('ポ', 2 * DamagedValuesFile.MaxTextLength));
+        DamagedValuesFile.Keep(FilePath, longer);
+        DamagedValuesFile.Keep(FilePath, longer);
 
         var after = DamagedValuesFile.Read(FilePath);
         Assert.InRange(new FileInfo(FilePath).Length, 1, DamagedValuesFile.MaxBytes);
-        Assert.Equal(new string('ポ', DamagedValuesFile.MaxTextLength), Assert.Single(after, kept => kept.Key == "new").Text);
+        var kept = Assert.Single(after, value => value.Key == "new");
+        Assert.Equal(new string('ポ', DamagedValuesFile.MaxTextLength), kept.Text);
         if (asOneLine)
         {
             Assert.Empty(before);

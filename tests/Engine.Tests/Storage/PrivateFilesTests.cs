@@ -34,7 +34,8 @@ public sealed class PrivateFilesTests : IDisposable
     {
         Plant(plant);
 
-        Func<string, FileStream>[] opens = [path => PrivateFiles.OpenToRead(path), path => PrivateFiles.OpenToAppend(path)];
+        Func<string, FileStream>[] opens =
+            [path => PrivateFiles.OpenToRead(path), path => PrivateFiles.OpenToAppend(path)];
         foreach (var open in opens)
         {
             // A pipe would block an open that waited for its other end.
