@@ -17,6 +17,13 @@ internal static class Program
             var userData = Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             var dataDir = settings["DataDir"] is { Length: > 0 } given ? given : Path.Combine(userData, "Solitaire");
+            PrivateFiles.CreateFolder(dataDir);
+            if (PrivateFiles.WhyNotPrivate(dataDir) is { } reason)
+            {
+                await Console.Error.WriteLineAsync($"The data folder {dataDir} {reason}, so nothing is kept there.");
+                return 1;
+            }
+
             await using var server = await SampleServer.StartAsync(
                 SampleServerOptions.From(settings, dataDir) with { Port = settings.GetValue("Port", 0) });
             Console.WriteLine($"Serving on {server.Address}");

@@ -42,7 +42,8 @@ public sealed class SampleServer : IAsyncDisposable
 
     private SampleServer(SampleServerOptions options)
     {
-        var folder = PrivateFiles.CreateFolder(Path.Combine(options.DataDir, "server"));
+        var folder = PrivateFiles.CreateFolderBelow(options.DataDir, "server");
+        PrivateFiles.CreateFolderBelow(options.DataDir, Storage.FolderName);
         Storage = new Storage(options.DataDir);
         _ledger = new Lazy<Ledger>(() => new Ledger(Path.Combine(folder, "ledger.db"), options.Clock));
         _points = new PointsApi(_ledger, options);
@@ -78,7 +79,12 @@ public sealed class SampleServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await _web.DisposeAsync().ConfigureAwait(false);
-        _ledger.Value.Dispose();
+
+        // A ledger that failed to open has shown its failure already.
+        if (_ledger.IsValueCreated)
+        {
+            _ledger.Value.Dispose();
+        }
     }
 
     private static string[] SegmentsOf(HttpRequest request) => (request.Path.Value ?? "").Trim('/').Split('/');

@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using Engine.Hosting;
 using Engine.Storage;
 using LocalServer;
@@ -8,12 +9,20 @@ namespace Solitaire.Desktop;
 
 /// <summary>
 /// The folder that holds all that the app writes, reserved for this process. Only its owner can open what the app
-/// creates there.
+/// creates there, and a folder that others can write to is refused.
 /// </summary>
+/// <remarks>
+/// A chosen folder that holds files of others and none of the app's keeps them and its mode: the app keeps its data
+/// in a folder of its own inside it.
+/// </remarks>
 internal sealed class DataFolder : IDisposable
 {
+    private const string OwnFolderName = "Solitaire";
     private const string LockName = "lock";
     private const string PreferencesName = "prefs.json";
+
+    /// <summary>Written while the folder is tried, so that a full disk shows before any of the app's files.</summary>
+    private const int ProbeBytes = 256 * 1024;
 
     /// <summary>What the app writes in its data folder, outer folders first. A last name may hold the wildcard *.</summary>
     private static readonly string[] WrittenPaths =
@@ -33,19 +42,16 @@ internal sealed class DataFolder : IDisposable
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        FullPath = Path.GetFullPath(configured.Length > 0 ? configured : Path.Combine(userData, "Solitaire"));
+        FullPath = Path.GetFullPath(configured.Length > 0 ? configured : Path.Combine(userData, OwnFolderName));
         try
         {
-            // A folder with none of the app's data in it may be shared with others, and keeps its mode.
-            var holdsAppData = File.Exists(Path.Combine(FullPath, LockName))
-                || File.Exists(Path.Combine(FullPath, PreferencesName));
-            PrivateFiles.CreateFolder(FullPath);
-            PrivateFiles.Open(
-                    Path.Combine(FullPath, $"probe-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write,
-                    bufferSize: 1, options: FileOptions.DeleteOnClose)
-                .Dispose();
+            FullPath = Choose(FullPath);
+            Probe();
             _lock = Reserve();
-            if (holdsAppData && PrivateFiles.Tighten(FullPath, WrittenPaths) is { Count: > 0 } widened)
+
+            // Beside the files of others, the folder and the folders in it may be theirs too, and keep their mode.
+            var foldersToo = !HoldsOthersEntries(FullPath);
+            if (PrivateFiles.Tighten(FullPath, WrittenPaths, foldersToo) is { Count: > 0 } widened)
             {
                 logger.LogWarning(
                     "Other accounts could open {Count} of the app's entries in {Folder}; now only the owner can.",
@@ -55,9 +61,14 @@ internal sealed class DataFolder : IDisposable
 
             Preferences = PreferencesFile.Open(Path.Combine(FullPath, PreferencesName), logger);
         }
+        catch (IOException full) when (PrivateFiles.IsDiskFull(full))
+        {
+            throw new StartupException(
+                $"データを保存するディスクに空きがありません（{FullPath}）。空きを作ってから、もう一度起動してください。", full);
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}");
+            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}", failure);
         }
     }
 
@@ -67,14 +78,86 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
+    /// <summary>
+    /// The folder to keep the data in: the chosen one, made if missing, or a folder of the app's own inside it where
+    /// it holds files of others and none of the app's.
+    /// </summary>
+    private static string Choose(string chosen)
+    {
+        if (!PrivateFiles.Exists(chosen))
+        {
+            PrivateFiles.CreateFolder(chosen);
+        }
+
+        Refuse(chosen, PrivateFiles.WhyNotPrivate(chosen));
+        if (HoldsAppData(chosen) || !Directory.EnumerateFileSystemEntries(chosen).Any())
+        {
+            return chosen;
+        }
+
+        var own = Path.Combine(chosen, OwnFolderName);
+        if (PrivateFiles.Exists(own) && !HoldsAppData(own) && HoldsOthersEntries(own))
+        {
+            throw new StartupException(
+                $"The data folder {chosen} holds files of others, and so does {own}, where the game would keep its "
+                + "data instead. Choose an empty folder, or a new one, with --DataDir.");
+        }
+
+        PrivateFiles.CreateFolderBelow(chosen, OwnFolderName);
+        Refuse(own, PrivateFiles.WhyNotPrivate(own));
+        return own;
+    }
+
+    private static void Refuse(string folder, string? reason)
+    {
+        if (reason is not null)
+        {
+            throw new StartupException(
+                $"The data folder {folder} {reason}, so the game keeps nothing there. Let only its owner write to it "
+                + $"(chmod go-w '{folder}' as that owner), or choose a folder of your own with --DataDir.");
+        }
+    }
+
+    /// <summary>Whether the folder holds the app's preferences, whatever kind of entry is there.</summary>
+    private static bool HoldsAppData(string folder) =>
+        PrivateFiles.Exists(Path.Combine(folder, PreferencesName))
+        || PrivateFiles.Exists(Path.Combine(folder, $"{PreferencesName}.bak"));
+
+    /// <summary>Whether the folder holds an entry under another name than the app's.</summary>
+    private static bool HoldsOthersEntries(string folder)
+    {
+        string[] ownNames = [.. WrittenPaths.Where(path => !path.Contains('/')), "probe-*"];
+        return Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Any(name =>
+            !ownNames.Any(own => FileSystemName.MatchesSimpleExpression(own, name, ignoreCase: false)));
+    }
+
+    /// <summary>Creates, fills and removes a file of the app's, exclusively: a link planted there is not used.</summary>
+    private void Probe()
+    {
+        var probe = Path.Combine(FullPath, $"probe-{Environment.ProcessId}");
+        if (PrivateFiles.Exists(probe))
+        {
+            File.Delete(probe);
+        }
+
+        try
+        {
+            using var file = PrivateFiles.CreateNew(probe, bufferSize: 0);
+            file.Write(new byte[ProbeBytes]);
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+    }
+
     private FileStream Reserve()
     {
         try
         {
-            return PrivateFiles.Open(
-                Path.Combine(FullPath, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return PrivateFiles.OpenLocked(Path.Combine(FullPath, LockName));
         }
-        catch (IOException)
+        catch (IOException busy) when (busy is not DamagedEntryException && !PrivateFiles.IsDiskFull(busy))
         {
             throw new StartupException($"The game is already running on {FullPath}.");
         }

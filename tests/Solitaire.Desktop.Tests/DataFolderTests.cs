@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
@@ -16,6 +17,7 @@ public sealed partial class DataFolderTests : IDisposable
     private const UnixFileMode SharedFile = (UnixFileMode)0b110_100_100;
     private const UnixFileMode Private = (UnixFileMode)0b111_000_000;
     private const UnixFileMode PrivateFile = (UnixFileMode)0b110_000_000;
+    private const int OtherAccount = 4321;
 
     private readonly DirectoryInfo _parent = Directory.CreateTempSubdirectory("solitaire-test-");
     private readonly FakeDevices _log = new();
@@ -52,14 +54,22 @@ public sealed partial class DataFolderTests : IDisposable
         Assert.Empty(_log.LogLines);
     }
 
-    [Fact]
-    public async Task A_folder_that_an_earlier_build_left_open_is_closed_but_for_what_the_app_did_not_write()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_folder_that_an_earlier_build_left_open_is_closed_but_for_what_the_app_did_not_write(
+        bool holdsOthers)
     {
         await PlayOnce();
         var outside = Path.Combine(_parent.FullName, "outside.txt");
         File.WriteAllText(outside, "");
         File.CreateSymbolicLink(Path.Combine(DataDir, "prefs.json.damaged-1"), outside);
-        File.WriteAllText(Path.Combine(DataDir, "notes.txt"), "");
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json.damaged-2"), "");
+        if (holdsOthers)
+        {
+            File.WriteAllText(Path.Combine(DataDir, "notes.txt"), "");
+        }
+
         foreach (var entry in Directory.EnumerateFileSystemEntries(DataDir, "*", SearchOption.AllDirectories)
                      .Append(DataDir))
         {
@@ -68,31 +78,160 @@ public sealed partial class DataFolderTests : IDisposable
 
         var seen = await PlayOnce();
 
+        // Beside the files of others, the folders may be theirs too.
+        var folder = holdsOthers ? Shared : Private;
         Assert.All(seen.Where(entry => entry.Key is not ("notes.txt" or "prefs.json.damaged-1")), entry =>
-            Assert.Equal(Directory.Exists(Path.Combine(DataDir, entry.Key)) ? Private : PrivateFile, entry.Value));
-        Assert.Equal(Private, File.GetUnixFileMode(DataDir));
-        Assert.Equal(
-            (SharedFile, SharedFile, Shared),
-            (seen["notes.txt"], File.GetUnixFileMode(outside), File.GetUnixFileMode(_parent.FullName)));
+            Assert.Equal(Directory.Exists(Path.Combine(DataDir, entry.Key)) ? folder : PrivateFile, entry.Value));
+        Assert.Equal(folder, File.GetUnixFileMode(DataDir));
+        Assert.Equal((SharedFile, Shared), (File.GetUnixFileMode(outside), File.GetUnixFileMode(_parent.FullName)));
+        Assert.Equal(holdsOthers, seen.TryGetValue("notes.txt", out var notes) && notes == SharedFile);
         Assert.Contains("only the owner", Assert.Single(_log.LogLines));
 
         await PlayOnce();
         Assert.Single(_log.LogLines);
     }
 
-    [Fact]
-    public async Task A_folder_without_the_apps_data_keeps_its_mode_and_what_others_put_there()
+    [Theory]
+    [InlineData("theirs.txt")]
+    [InlineData("lock")]
+    public async Task A_folder_with_others_files_and_none_of_the_apps_data_keeps_them_and_gets_a_folder_of_the_apps(
+        string theirs)
     {
         Directory.CreateDirectory(DataDir);
         File.SetUnixFileMode(DataDir, Shared);
-        File.WriteAllText(Path.Combine(DataDir, "theirs.txt"), "");
+        File.WriteAllText(Path.Combine(DataDir, theirs), "");
+        File.SetUnixFileMode(Path.Combine(DataDir, theirs), SharedFile);
 
         var seen = await PlayOnce();
+        await PlayOnce();
 
-        Assert.Equal((Shared, SharedFile), (File.GetUnixFileMode(DataDir), seen["theirs.txt"]));
-        Assert.All(seen.Where(entry => entry.Key != "theirs.txt"), entry =>
+        Assert.Equal((Shared, SharedFile), (File.GetUnixFileMode(DataDir), seen[theirs]));
+        Assert.Equal(new[] { theirs, "Solitaire" }.Order(), seen.Keys.Where(path => !path.Contains('/')).Order());
+        Assert.All(seen.Where(entry => entry.Key != theirs), entry =>
             Assert.Equal(Directory.Exists(Path.Combine(DataDir, entry.Key)) ? Private : PrivateFile, entry.Value));
+        Assert.Contains("Solitaire/prefs.json", seen.Keys);
         Assert.Empty(_log.LogLines);
+    }
+
+    public static TheoryData<string, UnixFileMode, bool> OpenFolders => new()
+    {
+        { "open to all, sticky", (UnixFileMode)0b1_111_111_111, false },
+        { "open to the group", (UnixFileMode)0b111_111_101, true },
+        { "open to others", (UnixFileMode)0b111_101_111, false },
+        { "of another account", Private, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenFolders))]
+    public async Task A_folder_that_another_account_can_write_to_is_refused_and_left_as_it_is(
+        string kind, UnixFileMode mode, bool holdsAppData)
+    {
+        if (holdsAppData)
+        {
+            await PlayOnce();
+        }
+
+        Directory.CreateDirectory(DataDir);
+        File.SetUnixFileMode(DataDir, mode);
+        if (kind == "of another account")
+        {
+            Run("chown", $"{OtherAccount}", DataDir);
+        }
+
+        var before = Snapshot(DataDir);
+
+        var refused = Assert.Throws<StartupException>(() => new DataFolder(DataDir, _log));
+
+        Assert.Contains(DataDir, refused.Message);
+        var reason = kind == "of another account" ? "belongs to another account" : "written to by other accounts";
+        Assert.Contains(reason, refused.Message);
+        Assert.Contains("--DataDir", refused.Message);
+        Assert.Equal(before, Snapshot(DataDir));
+    }
+
+    private const string Link = "link";
+    private const string Theirs = "file of another account";
+
+    public static TheoryData<string, string> Plants => new()
+    {
+        { "prefs.json.tmp", Link },
+        { "events.jsonl", Link },
+        { "events.jsonl", Theirs },
+        { "probe", Link },
+        { "lock", Link },
+        { "server", Link },
+        { "server/storage", Link },
+        { "server/ledger.db", Link },
+        { "server/ledger.db-wal", Theirs },
+        { "server/ledger.db-shm", Theirs },
+        { "server/storage/core_android.json", Link },
+    };
+
+    /// <summary>What another account could have planted while the folder was open to it.</summary>
+    [Theory]
+    [MemberData(nameof(Plants))]
+    public async Task A_planted_entry_under_one_of_the_apps_names_is_neither_followed_nor_written(
+        string name, string plant)
+    {
+        await PlayOnce();
+        var outside = Directory.CreateDirectory(Path.Combine(_parent.FullName, "outside")).FullName;
+        var outsideFile = Path.Combine(outside, "theirs.txt");
+
+        // Empty, as SQLite would take it for a new database.
+        File.WriteAllText(outsideFile, name.Contains("ledger") ? "" : "theirs");
+        File.SetUnixFileMode(outsideFile, SharedFile);
+        var planted = Path.Combine(DataDir, name == "probe" ? $"probe-{Environment.ProcessId}" : name);
+        if (Directory.Exists(planted))
+        {
+            Directory.Delete(planted, recursive: true);
+        }
+
+        File.Delete(planted);
+        if (plant == Link)
+        {
+            File.CreateSymbolicLink(planted, name is "server" or "server/storage" ? outside : outsideFile);
+        }
+        else
+        {
+            File.WriteAllText(planted, "");
+            File.SetUnixFileMode(planted, SharedFile);
+            Run("chown", $"{OtherAccount}", planted);
+        }
+
+        List<string> Watched() =>
+            [.. Snapshot(outside), .. plant == Theirs ? [StateOf(planted)] : Array.Empty<string>()];
+        var before = Watched();
+
+        var failure = await Record.ExceptionAsync(PlayOnce);
+
+        Assert.Equal(before, Watched());
+        if (name.Contains("ledger"))
+        {
+            // The server refuses to open the ledger, and says so in its log.
+            Assert.IsType<HttpRequestException>(failure);
+        }
+        else if (name is not ("prefs.json.tmp" or "events.jsonl" or "probe"))
+        {
+            Assert.Contains(planted, failure?.Message);
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_is_named_as_a_full_disk()
+    {
+        const string Disk = "/dev/shm/solitaire-full";
+        Run("mkdir", "-p", Disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", Disk);
+        try
+        {
+            var refused = Assert.Throws<StartupException>(() => new DataFolder(Path.Combine(Disk, "data"), _log));
+            Assert.Contains("ディスクに空きがありません", refused.Message);
+            Assert.Contains(Path.Combine(Disk, "data"), refused.Message);
+        }
+        finally
+        {
+            Run("umount", Disk);
+        }
     }
 
     /// <summary>Writes what a game writes, then gives the mode of every entry, by its path, while the app runs.</summary>
@@ -119,6 +258,30 @@ public sealed partial class DataFolderTests : IDisposable
         return Directory.EnumerateFileSystemEntries(DataDir, "*", SearchOption.AllDirectories).ToDictionary(
             entry => Path.GetRelativePath(DataDir, entry),
             entry => File.GetUnixFileMode(entry));
+    }
+
+    /// <summary>Every entry below the folder, with its mode, owner and content, to see that nothing changed.</summary>
+    private static List<string> Snapshot(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder).Order()
+            .Select(StateOf)];
+
+    private static string StateOf(string entry) => new FileInfo(entry).LinkTarget is { } target
+        ? $"{entry} -> {target}"
+        : $"{entry} {File.GetUnixFileMode(entry)} {Owner(entry)} "
+            + (File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "");
+
+    private static string Owner(string path)
+    {
+        var start = new ProcessStartInfo("stat", ["-c", "%u", path]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        return process.StandardOutput.ReadToEnd().Trim();
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     [LibraryImport("libc", EntryPoint = "umask")]

@@ -1,6 +1,6 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Hosting;
 
 namespace Engine.Storage;
 
@@ -13,18 +13,43 @@ public sealed record DamagedValue(string Key, DateTimeOffset At, string Text);
 /// </summary>
 public static class DamagedValuesFile
 {
+    /// <summary>The most that the file holds; past it, the oldest values are dropped.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>The most of a value's text that is kept; a longer one is cut, to fit in the newest half.</summary>
+    public const int MaxTextLength = 64 * 1024;
+
     private static readonly JsonWriterOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The file for the preferences at this path.</summary>
     public static string Beside(string preferencesPath) => preferencesPath + ".damaged-values";
 
-    /// <summary>A keeper for <see cref="Preferences"/> that appends to the file at this path.</summary>
+    /// <summary>
+    /// A keeper for <see cref="Preferences"/> that appends to the file at this path. A value that cannot be kept is
+    /// logged and lost: the app goes on without it as it would have anyway.
+    /// </summary>
     public static Action<string, string> Keeper(string path, TimeProvider clock) =>
-        (key, text) => Keep(path, new DamagedValue(key, clock.GetLocalNow(), text));
+        (key, text) =>
+        {
+            try
+            {
+                Keep(path, new DamagedValue(key, clock.GetLocalNow(), text));
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The damaged value of {key} could not be kept beside the preferences", failure);
+            }
+        };
 
     /// <summary>Appends the value, unless the same text is kept under the same key already.</summary>
     public static void Keep(string path, DamagedValue value)
     {
+        if (value.Text.Length > MaxTextLength)
+        {
+            var cut = char.IsHighSurrogate(value.Text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength;
+            value = value with { Text = value.Text[..cut] };
+        }
+
         if (Read(path).Any(kept => kept.Key == value.Key && kept.Text == value.Text))
         {
             return;
@@ -40,22 +65,20 @@ public static class DamagedValuesFile
             json.WriteEndObject();
         }
 
-        line.WriteByte((byte)'\n');
-        using var file = PrivateFiles.Open(path, FileMode.Append, FileAccess.Write, bufferSize: 0);
-        file.Write(line.GetBuffer(), 0, (int)line.Length);
-        file.Flush(flushToDisk: true);
+        JsonLines.Append(path, line.GetBuffer().AsSpan(0, (int)line.Length), MaxBytes, flushToDisk: true);
     }
 
     /// <summary>What the file keeps, oldest first. A line that does not read is passed over.</summary>
-    public static IReadOnlyList<DamagedValue> Read(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return [];
-        }
+    public static IReadOnlyList<DamagedValue> Read(string path) => Parse(ReadBytes(path));
 
+    /// <summary>The file's newest whole lines, up to <see cref="MaxBytes"/>; nothing when it is missing.</summary>
+    private static byte[] ReadBytes(string path) =>
+        PrivateFiles.Exists(path) ? JsonLines.ReadNewest(path, MaxBytes) : [];
+
+    private static List<DamagedValue> Parse(byte[] content)
+    {
         var kept = new List<DamagedValue>();
-        foreach (var line in File.ReadAllLines(path, Encoding.UTF8).Where(line => line.Length > 0))
+        foreach (var line in JsonLines.Split(content))
         {
             try
             {

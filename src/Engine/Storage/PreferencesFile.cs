@@ -57,7 +57,7 @@ public static class PreferencesFile
         }
 
         if (values.Count == 0 && salvaged.Count > 0
-            && SetAsideCopies(path).Reverse().Select(copy => Read(copy, keepDamaged: null).Values)
+            && SetAsideCopies(path).Reverse().Select(copy => ReadCopy(copy, logger))
                 .FirstOrDefault(copy => copy.Count > 0) is { } earlier)
         {
             values = earlier;
@@ -92,50 +92,24 @@ public static class PreferencesFile
         {
             foreach (var copy in olderCopies.Concat(SetAsideCopies(path).Reverse()))
             {
-                try
+                if (ReadCopy(copy, logger).GetValueOrDefault(key) is { } value && IsOf(kind, value))
                 {
-                    if (Read(copy, keepDamaged: null).Values.GetValueOrDefault(key) is { } value && IsOf(kind, value))
-                    {
-                        logger.LogWarning("The stored {Key} was taken from {Copy}.", key, copy);
-                        return value;
-                    }
-                }
-                catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-                {
-                    logger.LogWarning("{Copy} cannot be read: {Reason}", copy, unreadable.Message);
+                    logger.LogWarning("The stored {Key} was taken from {Copy}.", key, copy);
+                    return value;
                 }
             }
 
             return null;
         }
 
-        void Write(ReadOnlySpan<byte> content)
-        {
-            var next = path + ".tmp";
-            WriteDurably(next, content);
-            if (File.Exists(path))
-            {
-                File.Replace(next, path, previous);
-            }
-            else
-            {
-                File.Move(next, path);
-            }
-        }
-    }
-
-    private static void WriteDurably(string path, ReadOnlySpan<byte> content)
-    {
-        using var file = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
+        void Write(ReadOnlySpan<byte> content) => PrivateFiles.WriteWhole(path, content, backup: previous);
     }
 
     private static bool TryMark(string path)
     {
         try
         {
-            PrivateFiles.Open(path, FileMode.OpenOrCreate, FileAccess.Write, bufferSize: 0).Dispose();
+            PrivateFiles.OpenToAppend(path, bufferSize: 0).Dispose();
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -150,9 +124,21 @@ public static class PreferencesFile
         return SavedValues.Read(file, keepDamaged);
     }
 
-    /// <summary>Every open of a stored file to read it goes through here.</summary>
-    private static FileStream OpenToRead(string path) =>
-        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+    private static FileStream OpenToRead(string path) => PrivateFiles.OpenToRead(path, bufferSize: 0);
+
+    /// <summary>What a copy set aside holds; nothing where it cannot be read, for it is only ever a last resort.</summary>
+    private static Dictionary<string, object> ReadCopy(string copy, ILogger logger)
+    {
+        try
+        {
+            return Read(copy, keepDamaged: null).Values;
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            logger.LogWarning("{Copy} cannot be read: {Reason}", copy, unreadable.Message);
+            return [];
+        }
+    }
 
     private static bool IsOf(PreferenceKind kind, object value) => (kind, value) switch
     {
@@ -231,7 +217,19 @@ public static class PreferencesFile
         }
     }
 
-    private static bool IsSameContent(string one, string other)
+    private static bool IsSameContent(string copy, string damaged)
+    {
+        try
+        {
+            return IsSame(copy, damaged);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsSame(string one, string other)
     {
         using var first = OpenToRead(one);
         using var second = OpenToRead(other);

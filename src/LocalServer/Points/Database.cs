@@ -10,8 +10,14 @@ internal sealed class Database : IDisposable
 
     public Database(string path, string schema)
     {
-        // SQLite would create the file readable by all, and gives its -wal and -shm files the database's own mode.
-        PrivateFiles.Open(path, FileMode.OpenOrCreate).Dispose();
+        // SQLite would follow a link and create the file readable by all, and gives its -wal and -shm files the
+        // database's own mode: all three are to be plain files of the player's.
+        PrivateFiles.OpenToAppend(path).Dispose();
+        foreach (var companion in new[] { $"{path}-wal", $"{path}-shm" }.Where(PrivateFiles.Exists))
+        {
+            PrivateFiles.OpenToRead(companion).Dispose();
+        }
+
         _connection =
             new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();

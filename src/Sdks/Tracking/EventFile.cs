@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Engine.Hosting;
 using Engine.Storage;
 
@@ -16,8 +18,10 @@ public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
 
     private readonly string _path = Path.Combine(environment.DataDir, FileName);
 
-    public IReadOnlyList<TrackedEvent> Read() =>
-        File.Exists(_path) ? [.. File.ReadLines(_path).Select(line => Json.Read<TrackedEvent>(line))] : [];
+    /// <summary>The events kept, oldest first; a line that a crash cut short is passed over.</summary>
+    public IReadOnlyList<TrackedEvent> Read() => PrivateFiles.Exists(_path)
+        ? [.. JsonLines.Split(JsonLines.ReadNewest(_path, MaxBytes)).Select(Parse).OfType<TrackedEvent>()]
+        : [];
 
     /// <summary>Like a real SDK, it loses an event rather than trouble the app with a failure.</summary>
     public void Append(string sdk, string id, IReadOnlyDictionary<string, string> details)
@@ -25,24 +29,24 @@ public sealed class EventFile(AppEnvironment environment, TimeProvider clock)
         try
         {
             PrivateFiles.CreateFolder(environment.DataDir);
-            using (var file = new StreamWriter(PrivateFiles.Open(_path, FileMode.Append, FileAccess.Write)))
-            {
-                file.WriteLine(Json.Write(new TrackedEvent(clock.GetUtcNow(), sdk, id, details)));
-            }
-
-            if (new FileInfo(_path).Length > MaxBytes)
-            {
-                var lines = File.ReadAllLines(_path);
-                using var file = new StreamWriter(PrivateFiles.Open(_path, FileMode.Create, FileAccess.Write));
-                foreach (var line in lines.TakeLast(lines.Length / 2))
-                {
-                    file.WriteLine(line);
-                }
-            }
+            var line = Encoding.UTF8.GetBytes(Json.Write(new TrackedEvent(clock.GetUtcNow(), sdk, id, details)));
+            JsonLines.Append(_path, line, MaxBytes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The event {id} could not be written", failure);
+        }
+    }
+
+    private static TrackedEvent? Parse(ReadOnlyMemory<byte> line)
+    {
+        try
+        {
+            return Json.Read<TrackedEvent>(line.Span);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 }

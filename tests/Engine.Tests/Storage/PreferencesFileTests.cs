@@ -183,7 +183,7 @@ public sealed class PreferencesFileTests : IDisposable
         preferences.SetInt("points", 2);
         var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
 
-        Assert.Throws<UnauthorizedAccessException>(preferences.Save);
+        Assert.Throws<DamagedEntryException>(preferences.Save);
         Assert.False(preferences.LastSaveFailed);
         Assert.Equal((1, true), (Open().GetInt("points"), Open().LastSaveFailed));
 
