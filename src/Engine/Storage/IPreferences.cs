@@ -52,4 +52,7 @@ public enum PreferenceKind
     Integer,
     Float,
     String,
+
+    /// <summary>A value is stored that does not read as any of the others; it is gone at the next save.</summary>
+    Damaged,
 }

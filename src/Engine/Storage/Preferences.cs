@@ -55,6 +55,7 @@ public sealed class Preferences : IPreferences
         int => PreferenceKind.Integer,
         float => PreferenceKind.Float,
         string => PreferenceKind.String,
+        Unreadable => PreferenceKind.Damaged,
         _ => PreferenceKind.None,
     };
 
@@ -78,7 +79,8 @@ public sealed class Preferences : IPreferences
     {
         if (_values.GetValueOrDefault(key) is { } value)
         {
-            _keepDamaged?.Invoke(key, Convert.ToString(value, CultureInfo.InvariantCulture)!);
+            _keepDamaged?.Invoke(
+                key, value is Unreadable damaged ? damaged.Text : Convert.ToString(value, CultureInfo.InvariantCulture)!);
         }
     }
 
@@ -117,6 +119,9 @@ public sealed class Preferences : IPreferences
         {
             switch (value)
             {
+                // Its text is kept beside the file once it has been read.
+                case Unreadable:
+                    break;
                 case int whole:
                     json.WriteNumber(key, whole);
                     break;
@@ -134,3 +139,6 @@ public sealed class Preferences : IPreferences
         return _buffer.WrittenSpan;
     }
 }
+
+/// <summary>A stored value that reads as none of the kinds, as its raw text.</summary>
+internal sealed record Unreadable(string Text);

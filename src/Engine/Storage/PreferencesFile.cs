@@ -53,7 +53,10 @@ public static class PreferencesFile
         values ??= [];
         foreach (var (key, value) in salvaged.SelectMany(copy => copy))
         {
-            values.TryAdd(key, value);
+            if (values.GetValueOrDefault(key) is null or Unreadable)
+            {
+                values[key] = value;
+            }
         }
 
         if (values.Count == 0 && salvaged.Count > 0

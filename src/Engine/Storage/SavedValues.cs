@@ -21,7 +21,8 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
     /// <summary>
     /// Reads a flat JSON object of numbers and texts one value at a time, so that a damaged value costs that value
     /// alone, and a damaged form only what follows the damage. A value that is not a number or a text, or that does
-    /// not read, goes to <paramref name="keepDamaged"/> as its raw text. No more than a value's cap is held at once.
+    /// not read, is <see cref="Unreadable"/> and goes to <paramref name="keepDamaged"/> as its raw text. No more than a
+    /// value's cap is held at once.
     /// </summary>
     public static SavedValues Read(Stream saved, Action<string, string>? keepDamaged)
     {
@@ -74,14 +75,16 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
                 return new(values, IsWhole: false);
             }
 
-            var name = Decode(key.Bytes) as string;
-            if (name is not null && !value.IsCut && Decode(value.Bytes) is { } read)
+            var name = Decode(key.Bytes) as string ?? Encoding.UTF8.GetString(key.Bytes);
+            if (!value.IsCut && Decode(value.Bytes) is { } read)
             {
                 values[name] = read;
             }
             else
             {
-                keepDamaged?.Invoke(name ?? Encoding.UTF8.GetString(key.Bytes), Describe(value));
+                var text = Describe(value);
+                values[name] = new Unreadable(text);
+                keepDamaged?.Invoke(name, text);
             }
         }
     }
@@ -205,6 +208,11 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
                     return new(_captured.ToArray(), length, IsComplete: false);
                 }
 
+                if (isInText && !isEscaped && TakeText(cap, ref length))
+                {
+                    continue;
+                }
+
                 Next();
                 if (length++ < cap)
                 {
@@ -228,6 +236,22 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
             }
 
             return new(_captured.ToArray(), length, IsComplete: true);
+        }
+
+        /// <summary>Takes the plain run of a text up to its next quote or escape, from the buffer at once.</summary>
+        /// <returns>Whether there was any.</returns>
+        private bool TakeText(int cap, ref long length)
+        {
+            var rest = _buffer.AsSpan(_at, _end - _at);
+            var run = rest.IndexOfAny((byte)'"', (byte)'\\') is var stop and >= 0 ? stop : rest.Length;
+            if (run == 0)
+            {
+                return false;
+            }
+
+            _captured.Write(rest[..(int)Math.Clamp(cap - length, 0, run)]);
+            (_at, length) = (_at + run, length + run);
+            return true;
         }
 
         private static bool IsDelimiter(int next) => next is ',' or '}' or ']' or ' ' or '\t' or '\r' or '\n';

@@ -146,12 +146,16 @@ public sealed class PreferencesFileTests : IDisposable
 
         var opened = Open();
 
-        Assert.Equal((2, "kept", false), (opened.GetInt("points"), opened.GetString("after"), opened.HasKey("token")));
+        Assert.Equal((2, "kept"), (opened.GetInt("points"), opened.GetString("after")));
+        Assert.Equal((PreferenceKind.Damaged, ""), (opened.KindOf("token"), opened.GetString("token")));
         Assert.True(File.Exists(FilePath));
         var kept = Assert.Single(DamagedValuesFile.Read(DamagedValuesFile.Beside(FilePath)));
         Assert.Equal("token", kept.Key);
         Assert.StartsWith(Encoding.UTF8.GetString(raw[..Math.Min(raw.Length, 1000)]), kept.Text, StringComparison.Ordinal);
         Assert.InRange(kept.Text.Length, 1, 70_000);
+        opened.SetInt("points", 3);
+        opened.Save();
+        Assert.False(Open().HasKey("token"));
     }
 
     [Fact]
@@ -167,7 +171,7 @@ public sealed class PreferencesFileTests : IDisposable
 
         var opened = Open();
 
-        Assert.False(opened.HasKey("token"));
+        Assert.Equal(PreferenceKind.Damaged, opened.KindOf("token"));
         Assert.False(opened.Recover("missing", PreferenceKind.String));
         Assert.True(opened.Recover("token", PreferenceKind.String));
         Assert.Equal("set aside", opened.GetString("token"));

@@ -133,6 +133,8 @@ public sealed class PrefsDataStoreTests
     [InlineData("MissionList", """ "{\"missions\":{}}" """)]
     [InlineData("PointsJournal", """ "{\"Exchange\":{\"Point\":\"lots\"}}" """)]
     [InlineData("PointsJournal", "\"null\"")]
+    [InlineData("PointsJournal", "true")]
+    [InlineData("NickName", "false")]
     [InlineData("DailyExchangedPointsTotal", "\"twelve\"")]
     [InlineData("LastExchangeDate", "1")]
     public async Task A_damaged_value_reads_as_absent_and_is_kept_once_beside_the_store_with_the_rest_untouched(

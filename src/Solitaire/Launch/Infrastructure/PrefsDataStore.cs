@@ -236,6 +236,7 @@ public sealed class PrefsDataStore(IPreferences preferences, TimeProvider clock)
 
     private static string Describe(object? kindOrValue) => kindOrValue switch
     {
+        PreferenceKind.Damaged => "a value that does not read",
         PreferenceKind.Integer or int => "a whole number",
         PreferenceKind.Float or float => "a number",
         bool => "a flag",
