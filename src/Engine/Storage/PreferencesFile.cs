@@ -68,8 +68,10 @@ public static class PreferencesFile
         }
 
         var hasUnsaved = File.Exists(unsaved);
-        // A failed save, or a file set aside, leaves the disk behind what was opened; the next save catches up.
-        return new Preferences(values, Save, keepDamaged, Recover, isUnsaved: salvaged.Count > 0, hasUnsaved);
+        // A failed save, a file set aside or a damaged value leaves the disk behind what was opened, or holding what
+        // is kept beside it already; the next save catches up.
+        var isUnsaved = salvaged.Count > 0 || values.Values.Any(value => value is Unreadable);
+        return new Preferences(values, Save, keepDamaged, Recover, isUnsaved, hasUnsaved);
 
         void Save(ReadOnlySpan<byte> content)
         {

@@ -153,9 +153,8 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.Equal("token", kept.Key);
         Assert.StartsWith(Encoding.UTF8.GetString(raw[..Math.Min(raw.Length, 1000)]), kept.Text, StringComparison.Ordinal);
         Assert.InRange(kept.Text.Length, 1, 70_000);
-        opened.SetInt("points", 3);
         opened.Save();
-        Assert.False(Open().HasKey("token"));
+        Assert.Equal((2, false), (Open().GetInt("points"), Open().HasKey("token")));
     }
 
     [Fact]
