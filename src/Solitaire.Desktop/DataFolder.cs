@@ -80,7 +80,7 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>
     /// The folder to keep the data in: the chosen one, made if missing, or a folder of the app's own inside it where
-    /// it holds files of others and none of the app's.
+    /// it holds files of others and no preferences of the app's.
     /// </summary>
     private static string Choose(string chosen)
     {
@@ -90,7 +90,9 @@ internal sealed class DataFolder : IDisposable
         }
 
         Refuse(chosen, PrivateFiles.WhyNotPrivate(chosen));
-        if (HoldsAppData(chosen) || !Directory.EnumerateFileSystemEntries(chosen).Any())
+        // Another program may keep a lock of its own there too.
+        var onlyALock = Directory.EnumerateFileSystemEntries(chosen).Select(Path.GetFileName).SequenceEqual([LockName]);
+        if (HoldsAppData(chosen) || !HoldsOthersEntries(chosen) && !onlyALock)
         {
             return chosen;
         }

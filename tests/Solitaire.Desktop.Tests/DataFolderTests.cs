@@ -113,6 +113,18 @@ public sealed partial class DataFolderTests : IDisposable
         Assert.Empty(_log.LogLines);
     }
 
+    [Fact]
+    public async Task A_folder_with_only_the_apps_entries_and_no_preferences_yet_is_the_apps()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "server", "storage"));
+        File.WriteAllText(Path.Combine(DataDir, EventFile.FileName), "");
+
+        var seen = await PlayOnce();
+
+        Assert.Contains("prefs.json", seen.Keys);
+        Assert.DoesNotContain("Solitaire", seen.Keys);
+    }
+
     public static TheoryData<string, UnixFileMode, bool> OpenFolders => new()
     {
         { "open to all, sticky", (UnixFileMode)0b1_111_111_111, false },
