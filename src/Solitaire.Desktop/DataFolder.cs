@@ -32,6 +32,7 @@ internal sealed class DataFolder : IDisposable
         $"{PreferencesName}.bak",
         $"{PreferencesName}.tmp",
         $"{PreferencesName}.damaged-*",
+        $"{PreferencesName}.bak.damaged-*",
         EventFile.FileName,
         .. SampleServer.WrittenPaths,
     ];
@@ -114,9 +115,10 @@ internal sealed class DataFolder : IDisposable
     {
         if (reason is not null)
         {
-            throw new StartupException(
-                $"The data folder {folder} {reason}, so the game keeps nothing there. Let only its owner write to it "
-                + $"(chmod go-w '{folder}' as that owner), or choose a folder of your own with --DataDir.");
+            var fix = reason.StartsWith("can be written", StringComparison.Ordinal)
+                ? $"Let only its owner write to it (chmod go-w '{folder}'), or choose another folder with --DataDir."
+                : "Choose a folder of your own with --DataDir.";
+            throw new StartupException($"The data folder {folder} {reason}, so the game keeps nothing there. {fix}");
         }
     }
 

@@ -65,6 +65,7 @@ public sealed partial class DataFolderTests : IDisposable
         File.WriteAllText(outside, "");
         File.CreateSymbolicLink(Path.Combine(DataDir, "prefs.json.damaged-1"), outside);
         File.WriteAllText(Path.Combine(DataDir, "prefs.json.damaged-2"), "");
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json.bak.damaged-1"), "");
         if (holdsOthers)
         {
             File.WriteAllText(Path.Combine(DataDir, "notes.txt"), "");
