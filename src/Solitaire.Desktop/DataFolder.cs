@@ -12,8 +12,8 @@ namespace Solitaire.Desktop;
 /// creates there, and a folder that others can write to is refused.
 /// </summary>
 /// <remarks>
-/// A chosen folder that holds files of others and none of the app's keeps them and its mode: the app keeps its data
-/// in a folder of its own inside it.
+/// A chosen folder that holds files of others and none of the app's keeps them and its mode: but for Windows, the app
+/// keeps its data in a folder of its own inside it.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -91,9 +91,11 @@ internal sealed class DataFolder : IDisposable
         }
 
         Refuse(chosen, PrivateFiles.WhyNotPrivate(chosen));
+
         // Another program may keep a lock of its own there too.
-        var onlyALock = Directory.EnumerateFileSystemEntries(chosen).Select(Path.GetFileName).SequenceEqual([LockName]);
-        if (HoldsAppData(chosen) || !HoldsOthersEntries(chosen) && !onlyALock)
+        var names = Directory.EnumerateFileSystemEntries(chosen).Select(Path.GetFileName);
+        var onlyALock = names.SequenceEqual([LockName]);
+        if (OperatingSystem.IsWindows() || HoldsAppData(chosen) || !HoldsOthersEntries(chosen) && !onlyALock)
         {
             return chosen;
         }
