@@ -12,8 +12,8 @@ namespace Solitaire.Desktop;
 /// creates there, and a folder that others can write to is refused.
 /// </summary>
 /// <remarks>
-/// A chosen folder that holds files of others and none of the app's keeps them and its mode: the app keeps its data
-/// in a folder of its own inside it.
+/// A chosen folder that holds files of others and none of the app's keeps them and its mode: but for Windows, the app
+/// keeps its data in a folder of its own inside it.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -32,6 +32,7 @@ internal sealed class DataFolder : IDisposable
         $"{PreferencesName}.bak",
         $"{PreferencesName}.tmp",
         $"{PreferencesName}.damaged-*",
+        $"{PreferencesName}.bak.damaged-*",
         EventFile.FileName,
         .. SampleServer.WrittenPaths,
     ];
@@ -80,7 +81,7 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>
     /// The folder to keep the data in: the chosen one, made if missing, or a folder of the app's own inside it where
-    /// it holds files of others and none of the app's.
+    /// it holds files of others and no preferences of the app's.
     /// </summary>
     private static string Choose(string chosen)
     {
@@ -90,7 +91,11 @@ internal sealed class DataFolder : IDisposable
         }
 
         Refuse(chosen, PrivateFiles.WhyNotPrivate(chosen));
-        if (HoldsAppData(chosen) || !Directory.EnumerateFileSystemEntries(chosen).Any())
+
+        // Another program may keep a lock of its own there too.
+        var names = Directory.EnumerateFileSystemEntries(chosen).Select(Path.GetFileName);
+        var onlyALock = names.SequenceEqual([LockName]);
+        if (OperatingSystem.IsWindows() || HoldsAppData(chosen) || !HoldsOthersEntries(chosen) && !onlyALock)
         {
             return chosen;
         }
@@ -112,9 +117,10 @@ internal sealed class DataFolder : IDisposable
     {
         if (reason is not null)
         {
-            throw new StartupException(
-                $"The data folder {folder} {reason}, so the game keeps nothing there. Let only its owner write to it "
-                + $"(chmod go-w '{folder}' as that owner), or choose a folder of your own with --DataDir.");
+            var fix = reason.StartsWith("can be written", StringComparison.Ordinal)
+                ? $"Let only its owner write to it (chmod go-w '{folder}'), or choose another folder with --DataDir."
+                : "Choose a folder of your own with --DataDir.";
+            throw new StartupException($"The data folder {folder} {reason}, so the game keeps nothing there. {fix}");
         }
     }
 

@@ -149,6 +149,21 @@ public sealed class SampleServerTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task Storage_refuses_a_file_over_its_cap_and_a_folder_reached_through_a_link()
+    {
+        var root = new Uri(_server.Address, "storage/comvarnacards/");
+        var folder = Path.Combine(_dataDir.FullName, "server", "storage");
+        await File.WriteAllTextAsync(Path.Combine(folder, Storage.Core), new string(' ', Storage.MaxBytes + 1));
+        var outside = Directory.CreateDirectory(Path.Combine(_dataDir.FullName, "outside")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(outside, "theirs.json"), "{}");
+        Directory.CreateSymbolicLink(Path.Combine(folder, "linked"), outside);
+
+        Assert.Equal(
+            HttpStatusCode.InternalServerError, (await _http.GetAsync(root + Storage.Core)).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(root + "linked/theirs.json")).StatusCode);
+    }
+
     private async Task<int> Balance() => (int)(await Ask("user/info"))["point"]!;
 
     private async Task<JsonNode> Ask(string endpoint, object? members = null)

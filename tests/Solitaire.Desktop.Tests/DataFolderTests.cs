@@ -65,6 +65,7 @@ public sealed partial class DataFolderTests : IDisposable
         File.WriteAllText(outside, "");
         File.CreateSymbolicLink(Path.Combine(DataDir, "prefs.json.damaged-1"), outside);
         File.WriteAllText(Path.Combine(DataDir, "prefs.json.damaged-2"), "");
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json.bak.damaged-1"), "");
         if (holdsOthers)
         {
             File.WriteAllText(Path.Combine(DataDir, "notes.txt"), "");
@@ -111,6 +112,18 @@ public sealed partial class DataFolderTests : IDisposable
             Assert.Equal(Directory.Exists(Path.Combine(DataDir, entry.Key)) ? Private : PrivateFile, entry.Value));
         Assert.Contains("Solitaire/prefs.json", seen.Keys);
         Assert.Empty(_log.LogLines);
+    }
+
+    [Fact]
+    public async Task A_folder_with_only_the_apps_entries_and_no_preferences_yet_is_the_apps()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "server", "storage"));
+        File.WriteAllText(Path.Combine(DataDir, EventFile.FileName), "");
+
+        var seen = await PlayOnce();
+
+        Assert.Contains("prefs.json", seen.Keys);
+        Assert.DoesNotContain("Solitaire", seen.Keys);
     }
 
     public static TheoryData<string, UnixFileMode, bool> OpenFolders => new()

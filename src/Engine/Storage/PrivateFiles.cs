@@ -14,8 +14,8 @@ namespace Engine.Storage;
 /// they are created as usual.
 /// </summary>
 /// <remarks>
-/// Elsewhere no symbolic link is followed under the app's names, and only regular files are opened: another account
-/// that could plant a link would have the app write where it chooses.
+/// Elsewhere, no symbolic link is followed under the app's names and only regular files are opened: an account
+/// that could plant a link there would have the app write where it chose.
 /// </remarks>
 #if SAMPLE_SERVER
 internal
@@ -128,7 +128,8 @@ static partial class PrivateFiles
     /// <summary>
     /// Writes a file whole: created new and exclusive as <c>.tmp</c> beside it (a leftover there, link or not, is
     /// removed first, never followed), flushed to disk, then renamed into place. When <paramref name="backup"/> is
-    /// given, the old file is kept under that name.
+    /// given, the old file is kept under that name. A folder at either name throws
+    /// <see cref="DamagedEntryException"/>.
     /// </summary>
     public static void WriteWhole(string path, ReadOnlySpan<byte> content, string? backup = null)
     {
@@ -141,13 +142,16 @@ static partial class PrivateFiles
         }
         else
         {
-            if (StatusOf(next) is { } leftover)
+            foreach (var entry in new[] { path, next })
             {
-                if ((leftover.Mode & TypeMask) == FolderType)
+                if (StatusOf(entry) is { IsFolder: true } folder)
                 {
-                    throw new DamagedEntryException(next, Describe(leftover));
+                    throw new DamagedEntryException(entry, Describe(folder));
                 }
+            }
 
+            if (Exists(next))
+            {
                 File.Delete(next);
             }
 

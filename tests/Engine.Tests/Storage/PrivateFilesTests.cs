@@ -70,6 +70,16 @@ public sealed class PrivateFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_a_file_written_whole_is_named()
+    {
+        Directory.CreateDirectory(Entry);
+
+        var refused = Assert.Throws<DamagedEntryException>(() => PrivateFiles.WriteWhole(Entry, "new"u8));
+        Assert.Equal("a folder", refused.Found);
+        Assert.False(PrivateFiles.Exists(Entry + ".tmp"));
+    }
+
+    [Fact]
     public void A_file_written_whole_replaces_a_link_and_keeps_the_old_file_as_the_backup()
     {
         Plant("link");
