@@ -33,6 +33,7 @@ internal sealed class DataFolder : IDisposable
         $"{PreferencesName}.tmp",
         $"{PreferencesName}.damaged-*",
         $"{PreferencesName}.bak.damaged-*",
+        $"{PreferencesName}.unsaved",
         EventFile.FileName,
         .. SampleServer.WrittenPaths,
     ];

@@ -38,7 +38,7 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
         for (var isFirst = true; ; isFirst = false)
         {
             var next = scanner.SkipSpace();
-            if (next == '}' && isFirst)
+            if (next == '}')
             {
                 scanner.Next();
                 return new(values, scanner.SkipSpace() < 0);
@@ -46,12 +46,6 @@ internal sealed record SavedValues(Dictionary<string, object> Values, bool IsWho
 
             if (!isFirst)
             {
-                if (next == '}')
-                {
-                    scanner.Next();
-                    return new(values, scanner.SkipSpace() < 0);
-                }
-
                 if (next != ',')
                 {
                     return new(values, IsWhole: false);
