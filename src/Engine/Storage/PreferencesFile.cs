@@ -60,7 +60,7 @@ public static class PreferencesFile
         }
 
         if (values.Count == 0 && salvaged.Count > 0
-            && SetAsideCopies(path).Reverse().Select(copy => ReadCopy(copy, logger))
+            && EarlierCopies(path).Select(copy => ReadCopy(copy, logger))
                 .FirstOrDefault(copy => copy.Count > 0) is { } earlier)
         {
             values = earlier;
@@ -95,7 +95,7 @@ public static class PreferencesFile
 
         object? Recover(string key, PreferenceKind kind)
         {
-            foreach (var copy in olderCopies.Concat(SetAsideCopies(path).Reverse()))
+            foreach (var copy in olderCopies.Concat(EarlierCopies(path)))
             {
                 if (ReadCopy(copy, logger).GetValueOrDefault(key) is { } value && IsOf(kind, value))
                 {
@@ -177,6 +177,10 @@ public static class PreferencesFile
         Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + ".damaged-*")
             .Where(copy => NumberOf(copy, path) > 0)
             .OrderBy(copy => NumberOf(copy, path));
+
+    /// <summary>The copies set aside, newest first; then those that earlier builds set aside of the previous save.</summary>
+    private static IEnumerable<string> EarlierCopies(string path) =>
+        SetAsideCopies(path).Reverse().Concat(SetAsideCopies(path + ".bak").Reverse());
 
     /// <summary>The number of a copy set aside, or 0 for another file of the same prefix.</summary>
     private static int NumberOf(string copy, string path) =>

@@ -172,6 +172,8 @@ public sealed class PreferencesFileTests : IDisposable
 
         Assert.Equal(PreferenceKind.Damaged, opened.KindOf("token"));
         Assert.False(opened.Recover("missing", PreferenceKind.String));
+        File.WriteAllText(FilePath + ".bak.damaged-1", "{\"missing\": \"found\", \"cut");
+        Assert.True(opened.Recover("missing", PreferenceKind.String));
         Assert.True(opened.Recover("token", PreferenceKind.String));
         Assert.Equal("set aside", opened.GetString("token"));
         opened.Save();
