@@ -68,6 +68,10 @@ if [ $# -gt 0 ]; then
   until_true "$1 did not take the display" 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"'
 fi
 
+# The game's folder holds only what runs: the program, the libraries that it loads and its settings.
+extra=$(cd "$(dirname "$GAME")" && ls -A | grep -vxE 'Solitaire\.Desktop|lib.+\.so|appsettings\.json|\.built' || true)
+[ -z "$extra" ] || fail "the game's folder holds what does not run: $extra"
+
 # The title's popups would only be in the way.
 (
   umask 077
