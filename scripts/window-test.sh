@@ -10,6 +10,7 @@ umask 022
 scratch=$(mktemp -d)
 data=$scratch/data
 home=$scratch/home
+libraries=$scratch/libraries
 log=$scratch/log
 pid=
 manager=
@@ -36,13 +37,19 @@ owner_only() { [ -z "$(find "$data" -perm /077)" ] || fail "others can open in t
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# Whatever ignored the data folder would write into this home, not into the real user's. The system's libraries that
+# the game loads, such as a sound server's client, keep their settings, caches and sockets where a desktop gives them
+# places of their own, which are kept apart from the home and checked at the end.
+desktop=(HOME="$home" XDG_DATA_HOME="$home/.local/share" XDG_CONFIG_HOME="$libraries/config"
+  XDG_CACHE_HOME="$libraries/cache" XDG_STATE_HOME="$libraries/state" LANG=ja_JP.UTF-8 LC_ALL=)
+runtime=(XDG_RUNTIME_DIR="$libraries/runtime")
+
 # start_game [--environment]: gives the data folder on the command line, or through the environment.
 start_game() {
   : >"$log"
   local given=(--DataDir="$data") environment=()
   if [ "${1:-}" = --environment ]; then given=() environment=(SOLITAIRE_DataDir="$data"); fi
-  # Whatever ignored the data folder would write into this home, not into the real user's.
-  env HOME="$home" XDG_DATA_HOME="$home/.local/share" LANG=ja_JP.UTF-8 LC_ALL= "${environment[@]}" \
+  env "${desktop[@]}" "${runtime[@]}" "${environment[@]}" \
     "$GAME" "${given[@]}" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
   pid=$!
   until_true "no first frame" 'logged "First frame"'
@@ -80,6 +87,7 @@ extra=$(cd "$(dirname "$GAME")" && ls -A | grep -vxE 'Solitaire\.Desktop|lib.+\.
     src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
 )
 mkdir -p "$home"
+mkdir -p -m 700 "$libraries" "$libraries/runtime"
 
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
@@ -100,14 +108,15 @@ until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -
 sleep 1
 drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
-refusal=$(HOME=$home timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
+refusal=$(env "${desktop[@]}" "${runtime[@]}" timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
 [[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
 owner_only
 quit_game TERM
 
 # With no face to draw Japanese in, the game says which package to install, in Japanese.
 printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$scratch/font-cache" >"$scratch/no-fonts.conf"
-refusal=$(FONTCONFIG_FILE=$scratch/no-fonts.conf timeout 10 "$GAME" --DataDir="$scratch/no-fonts" 2>&1) \
+refusal=$(env "${desktop[@]}" "${runtime[@]}" FONTCONFIG_FILE="$scratch/no-fonts.conf" timeout 10 "$GAME" \
+  --DataDir="$scratch/no-fonts" 2>&1) \
   && fail "the game started with no fonts"
 [[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
 token=$(stored OV_PS_ClientToken)
@@ -125,6 +134,20 @@ logged "now only the owner can" || fail "the game did not say that it closed the
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
 owner_only
+
+# With the debug log off, a start says nothing, though no sound server or Wayland compositor is there to speak to.
+: >"$log"
+env -u SDL_VIDEO_DRIVER -u XDG_RUNTIME_DIR "${desktop[@]}" "$GAME" --DataDir="$data" --Ads:InHouse:BaseUrl= 2>>"$log" &
+pid=$!
+until_true "a quiet start showed no window" 'xdotool search --pid $pid >/dev/null'
+# The music starts with the title.
+sleep 4
+quit_game TERM
+[ ! -s "$log" ] || fail "a start with the debug log off printed: $(head -c 300 "$log")"
+
 [ -z "$(ls -A "$home")" ] || fail "the game wrote outside its data folder: $(find "$home" | head -3)"
+# What the libraries keep for themselves goes by their names; the game writes nothing there either.
+kept=$(cd "$libraries" && find . -mindepth 2 -maxdepth 2 | grep -vxE '\./(config|runtime)/pulse|\./cache/fontconfig' || true)
+[ -z "$kept" ] || fail "the game wrote where the libraries keep their own: $kept"
 
 echo "The window test passed${1:+ under $1}."

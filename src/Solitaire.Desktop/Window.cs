@@ -34,6 +34,8 @@ internal sealed unsafe class Window : IDisposable
         // once, and the app needs nothing that only the extension gives.
         SDL3.SDL_SetHint(X11InputExtensionHint, "0");
 
+        Drivers.ChooseVideo();
+
         // SDL falls back to drivers that show nothing; a player is better served by being told.
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || SDL3.SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
