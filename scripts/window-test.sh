@@ -108,8 +108,31 @@ until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -
 sleep 1
 drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
-refusal=$(env "${desktop[@]}" "${runtime[@]}" timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
-[[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
+# A second start asks the running copy to come forward, from behind another window and from minimized, and ends.
+second_start() {
+  local said
+  said=$(env "${desktop[@]}" "${runtime[@]}" timeout 10 "$GAME" --DataDir="$data" 2>&1) \
+    || fail "a second start ended with status $?: $said"
+  [ "$said" = "The game is already running on $data." ] || fail "a second start said: $said"
+}
+in_front() {
+  [ "$(xdotool getactivewindow)" = "$window" ] && xprop -id "$window" WM_STATE | grep -q Normal \
+    && xprop -root _NET_CLIENT_LIST_STACKING | grep -q "$(printf '0x%x' "$window")\$"
+}
+if [ -n "$manager" ]; then
+  xlogo -geometry 600x1100+0+0 &
+  other=$!
+  until_true "another window did not come in front of the game" '! in_front'
+  second_start
+  until_true "a second start left the game behind another window" in_front
+  xdotool windowminimize "$window"
+  until_true "the game was not minimized" 'xprop -id "$window" WM_STATE | grep -q Iconic'
+  second_start
+  until_true "a second start left the game minimized" in_front
+  kill $other
+else
+  second_start
+fi
 owner_only
 quit_game TERM
 

@@ -19,6 +19,7 @@ internal sealed class DataFolder : IDisposable
     private static readonly string[] WrittenPaths =
     [
         LockName,
+        RunningCopy.ChannelName,
         PreferencesName,
         $"{PreferencesName}.bak",
         $"{PreferencesName}.tmp",
@@ -76,7 +77,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new StartupException($"The game is already running on {FullPath}.");
+            throw new AlreadyRunningException(FullPath);
         }
     }
 }

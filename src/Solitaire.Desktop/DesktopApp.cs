@@ -38,6 +38,7 @@ internal static class DesktopApp
                 + "インストールしてください（Debian・Ubuntu のパッケージは fonts-noto-cjk です）。");
         }
 
+        using var running = new RunningCopy(data.FullPath, window.ComeForward);
         var devices = new DesktopDevices(servers.Route);
         var speaker = new Speaker();
         using var http = new Http(servers.Route);

@@ -15,6 +15,9 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>SDL still reads this hint on X11, though its header no longer names it.</summary>
     private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
 
+    /// <summary>The code of the event that <see cref="ComeForward"/> sends; <see cref="Wake"/> sends zero.</summary>
+    private const int ComeForwardCode = 1;
+
     private readonly SDL_Window* _window;
     private SKSurface? _surface;
     private SKRectI _viewport;
@@ -108,6 +111,13 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Restores the window if it is minimized, raises it and focuses it; any thread may call it.</summary>
+    public void ComeForward()
+    {
+        var forward = new SDL_Event { user = new() { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ComeForwardCode } };
+        SDL3.SDL_PushEvent(&forward);
+    }
+
     public void Present(Host host)
     {
         if (IsMinimized || _surface?.Canvas is not { } canvas)
@@ -186,6 +196,10 @@ internal sealed unsafe class Window : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 host.Pointer.Turn(happened.wheel.x - happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_USER when happened.user.code == ComeForwardCode:
+                SDL3.SDL_RestoreWindow(_window);
+                SDL3.SDL_RaiseWindow(_window);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 TakeSurface();
