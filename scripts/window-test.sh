@@ -61,6 +61,28 @@ enter_game() {
   sleep 1
 }
 
+# refused WHAT SAID ANSWER [NAME=VALUE...] GAME [SETTING...]: a start that cannot go on says why on stderr and in a
+# window, which closes when the player answers: "ok" clicks its button, "escape" presses the key.
+refused() {
+  local what=$1 said=$2 answer=$3 refusing shown status=0
+  shift 3
+  env "${desktop[@]}" "${runtime[@]}" "$@" 2>"$scratch/refusal" &
+  refusing=$!
+  until_true "$what showed no window" \
+    'shown=$(xdotool search --all --pid $refusing --class Solitaire 2>/dev/null | head -1); [ -n "$shown" ]'
+  sleep 1
+  [ "$(xwd -silent -id "$shown" | gzip | wc -c)" -gt 50000 ] || fail "$what showed a blank window"
+  if [ "$answer" = ok ]; then
+    xdotool mousemove --window "$shown" 230 617 click 1
+  else
+    xdotool windowfocus --sync "$shown" key Escape
+  fi
+  timeout 5 tail --pid=$refusing --sleep-interval=0.1 -f /dev/null || fail "$what: $answer did not close the window"
+  wait $refusing || status=$?
+  [ $status -eq 1 ] || fail "$what ended with status $status"
+  [[ $(cat "$scratch/refusal") == $said ]] || fail "$what said: $(cat "$scratch/refusal")"
+}
+
 quit_game() {
   kill -"$1" $pid
   timeout 1 tail --pid=$pid --sleep-interval=0.02 -f /dev/null || fail "SIG$1 did not end the game within a second"
@@ -120,7 +142,7 @@ in_front() {
     && xprop -root _NET_CLIENT_LIST_STACKING | grep -q "$(printf '0x%x' "$window")\$"
 }
 if [ -n "$manager" ]; then
-  xlogo -geometry 600x1100+0+0 &
+  xlogo -geometry 600x1100+0+0 2>/dev/null &
   other=$!
   until_true "another window did not come in front of the game" '! in_front'
   second_start
@@ -133,15 +155,29 @@ if [ -n "$manager" ]; then
 else
   second_start
 fi
+# A copy that does not answer is no reason to start another on the same folder.
+kill -STOP $pid
+refused "a start beside a copy that does not answer" "*already running*does not answer*" escape \
+  "$GAME" --DataDir="$data"
+kill -CONT $pid
 owner_only
 quit_game TERM
 
-# With no face to draw Japanese in, the game says which package to install, in Japanese.
+# A folder that the game cannot write in: one that is read-only, or for root, who may write in any, one under a file.
+mkdir -m 500 "$scratch/read-only"
+unusable=$scratch/read-only
+if [ -w "$unusable" ]; then
+  : >"$scratch/file"
+  unusable=$scratch/file/data
+fi
+refused "a start on a folder that cannot be written" "The data folder $unusable cannot be used:*" ok \
+  "$GAME" --DataDir="$unusable"
+
+# With no face to draw Japanese in, the game says which package to install: in Japanese on stderr, and in Latin
+# letters in its window.
 printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$scratch/font-cache" >"$scratch/no-fonts.conf"
-refusal=$(env "${desktop[@]}" "${runtime[@]}" FONTCONFIG_FILE="$scratch/no-fonts.conf" timeout 10 "$GAME" \
-  --DataDir="$scratch/no-fonts" 2>&1) \
-  && fail "the game started with no fonts"
-[[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
+refused "a start with no fonts" "*フォント*fonts-noto-cjk*" escape \
+  FONTCONFIG_FILE="$scratch/no-fonts.conf" "$GAME" --DataDir="$scratch/no-fonts"
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
@@ -170,7 +206,8 @@ quit_game TERM
 
 [ -z "$(ls -A "$home")" ] || fail "the game wrote outside its data folder: $(find "$home" | head -3)"
 # What the libraries keep for themselves goes by their names; the game writes nothing there either.
-kept=$(cd "$libraries" && find . -mindepth 2 -maxdepth 2 | grep -vxE '\./(config|runtime)/pulse|\./cache/fontconfig' || true)
+kept=$(cd "$libraries" && find . -mindepth 2 -maxdepth 2 | grep -vxE '\./(config|runtime)/pulse|\./cache/fontconfig' \
+  || true)
 [ -z "$kept" ] || fail "the game wrote where the libraries keep their own: $kept"
 
 echo "The window test passed${1:+ under $1}."

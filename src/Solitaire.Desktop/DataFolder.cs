@@ -58,7 +58,11 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}");
+            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}")
+            {
+                Notice = $"データを保存するフォルダーを使えません。\n{FullPath}\n"
+                    + "書き込めるフォルダーか確かめてから、\nもう一度起動してください。",
+            };
         }
     }
 

@@ -8,7 +8,7 @@ namespace Solitaire.Desktop;
 /// </summary>
 internal static class Drivers
 {
-    /// <summary>Without a runtime folder no Wayland compositor can be reached, and its library says so on stderr.</summary>
+    /// <summary>Without a runtime folder no Wayland compositor can be reached, and its library says so.</summary>
     public static void ChooseVideo()
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null
@@ -48,14 +48,17 @@ internal static class Drivers
     {
         var remote = Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE") ?? "pipewire-0";
         var folder = Environment.GetEnvironmentVariable("PIPEWIRE_RUNTIME_DIR") ?? RuntimeFolder;
-        return Path.IsPathRooted(remote) ? File.Exists(remote) : folder.Length > 0 && File.Exists(Path.Combine(folder, remote));
+        return Path.IsPathRooted(remote)
+            ? File.Exists(remote)
+            : folder.Length > 0 && File.Exists(Path.Combine(folder, remote));
     }
 
     /// <summary>A named server may be on another machine; otherwise the user's socket or the system-wide one.</summary>
-    private static bool HasPulseAudio() =>
-        Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
-        || new[] { Environment.GetEnvironmentVariable("PULSE_RUNTIME_PATH") ?? "", Path.Combine(RuntimeFolder, "pulse") }
-            .Where(folder => Path.IsPathRooted(folder))
-            .Append("/run/pulse")
-            .Any(folder => File.Exists(Path.Combine(folder, "native")));
+    private static bool HasPulseAudio()
+    {
+        var ownFolder = Environment.GetEnvironmentVariable("PULSE_RUNTIME_PATH") ?? Path.Combine(RuntimeFolder, "pulse");
+        return Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
+            || new[] { ownFolder, "/run/pulse" }
+                .Any(folder => Path.IsPathRooted(folder) && File.Exists(Path.Combine(folder, "native")));
+    }
 }

@@ -14,18 +14,24 @@ internal static class Program
         catch (AlreadyRunningException running)
         {
             Console.Error.WriteLine(running.Message);
-            if (RunningCopy.BringForward(running.Folder))
+            return RunningCopy.BringForward(running.Folder) ? 0 : Refuse(new StartupException(
+                $"The running copy on {running.Folder} does not answer.")
             {
-                return 0;
-            }
-
-            Console.Error.WriteLine($"The running copy on {running.Folder} does not answer.");
-            return 1;
+                Notice = "ソリティアはすでに起動していますが、\n応答がありません。\n"
+                    + "起動中のソリティアを終了してから、\nもう一度起動してください。",
+            });
         }
         catch (StartupException cannotRun)
         {
-            Console.Error.WriteLine(cannotRun.Message.ReplaceLineEndings(" "));
-            return 1;
+            return Refuse(cannotRun);
         }
+    }
+
+    /// <summary>Says on stderr and in a window why the game cannot start.</summary>
+    private static int Refuse(StartupException refusal)
+    {
+        Console.Error.WriteLine(refusal.Message.ReplaceLineEndings(" "));
+        RefusalWindow.Show(refusal);
+        return 1;
     }
 }

@@ -23,7 +23,7 @@ internal sealed partial class RunningCopy : IDisposable
     private const int SocketLevel = 1;
     private const int PeerCredentials = 17;
 
-    /// <summary>The running copy opens its channel a moment after it takes the folder, and answers between frames.</summary>
+    /// <summary>The running copy opens its channel a moment after it takes the folder.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private readonly string _path;

@@ -68,6 +68,9 @@ internal sealed unsafe class Window : IDisposable
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>Whether Escape closes the window, as it answers an alert.</summary>
+    public bool ClosesOnEscape { get; init; }
+
     public bool IsMinimized { get; private set; }
 
     /// <summary>Hands everything that has happened to the host.</summary>
@@ -114,7 +117,10 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>Restores the window if it is minimized, raises it and focuses it; any thread may call it.</summary>
     public void ComeForward()
     {
-        var forward = new SDL_Event { user = new() { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ComeForwardCode } };
+        var forward = new SDL_Event
+        {
+            user = new() { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ComeForwardCode },
+        };
         SDL3.SDL_PushEvent(&forward);
     }
 
@@ -146,6 +152,8 @@ internal sealed unsafe class Window : IDisposable
             SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
         }
     }
+
+    public void Close() => IsClosed = true;
 
     public void Dispose()
     {
@@ -183,6 +191,9 @@ internal sealed unsafe class Window : IDisposable
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                IsClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when ClosesOnEscape && happened.key.key == SDL_Keycode.SDLK_ESCAPE:
                 IsClosed = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:

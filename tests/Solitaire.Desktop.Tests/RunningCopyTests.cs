@@ -3,7 +3,7 @@ using System.Runtime.Versioning;
 
 namespace Solitaire.Desktop.Tests;
 
-/// <summary>A second start reaches the running copy through its channel, and a channel left by a crash is no copy.</summary>
+/// <summary>A second start reaches the running copy through its channel; one left by a crash is no copy.</summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class RunningCopyTests : IDisposable
 {
