@@ -42,7 +42,7 @@ internal static class DesktopApp
             };
         }
 
-        using var running = new RunningCopy(data.FullPath, window.ComeForward);
+        using var running = RunningCopy.Open(data.FullPath, window.ComeForward, logger);
         var devices = new DesktopDevices(servers.Route);
         var speaker = new Speaker();
         using var http = new Http(servers.Route);

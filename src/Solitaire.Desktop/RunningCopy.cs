@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Engine.Storage;
+using Microsoft.Extensions.Logging;
 
 namespace Solitaire.Desktop;
 
@@ -29,34 +30,62 @@ internal sealed partial class RunningCopy : IDisposable
     private readonly string _path;
     private readonly Socket _listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
 
-    /// <param name="comeForward">Called on the channel's own thread.</param>
-    public RunningCopy(string folder, Action comeForward)
-        : this(folder, comeForward, ThisAccount)
-    {
-    }
-
     /// <param name="account">The only account whose calls are answered.</param>
     internal RunningCopy(string folder, Action comeForward, uint account)
     {
         _path = Path.Combine(folder, ChannelName);
-
-        // Only the copy that holds the folder gets here, so a channel found there is left by one that has crashed.
-        File.Delete(_path);
-        _listener.Bind(new UnixDomainSocketEndPoint(_path));
-        if (!OperatingSystem.IsWindows())
+        try
         {
-            File.SetUnixFileMode(_path, PrivateFiles.FileMode);
+            // Only the copy that holds the folder gets here, so a channel found there is left by one that has crashed.
+            File.Delete(_path);
+            _listener.Bind(new UnixDomainSocketEndPoint(_path));
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(_path, PrivateFiles.FileMode);
+            }
+
+            _listener.Listen();
+        }
+        catch
+        {
+            _listener.Dispose();
+            throw;
         }
 
-        _listener.Listen();
         new Thread(() => Answer(comeForward, account)) { IsBackground = true, Name = "running copy" }.Start();
+    }
+
+    /// <summary>Opens the channel; without one the game runs all the same, and a second start cannot reach it.</summary>
+    /// <param name="comeForward">Called on the channel's own thread.</param>
+    /// <returns>None where the folder cannot hold it, as when its path is too long for a socket's name.</returns>
+    public static RunningCopy? Open(string folder, Action comeForward, ILogger logger)
+    {
+        try
+        {
+            return new RunningCopy(folder, comeForward, ThisAccount);
+        }
+        catch (Exception failure) when (failure is SocketException or IOException or UnauthorizedAccessException
+            or ArgumentException)
+        {
+            logger.LogWarning("A second start cannot reach this copy: {Reason}", failure.Message);
+            return null;
+        }
     }
 
     /// <summary>Asks the copy that runs on <paramref name="folder"/> to come forward.</summary>
     /// <returns>Whether it said that it would.</returns>
     public static bool BringForward(string folder)
     {
-        var path = Path.Combine(folder, ChannelName);
+        UnixDomainSocketEndPoint address;
+        try
+        {
+            address = new UnixDomainSocketEndPoint(Path.Combine(folder, ChannelName));
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+
         var giveUpAt = DateTime.UtcNow + Patience;
         while (true)
         {
@@ -67,7 +96,7 @@ internal sealed partial class RunningCopy : IDisposable
             };
             try
             {
-                channel.Connect(new UnixDomainSocketEndPoint(path));
+                channel.Connect(address);
             }
             catch (SocketException) when (DateTime.UtcNow < giveUpAt)
             {

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using Harness;
 
 namespace Solitaire.Desktop.Tests;
 
@@ -8,6 +9,7 @@ namespace Solitaire.Desktop.Tests;
 public sealed class RunningCopyTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("solitaire-test-");
+    private readonly FakeDevices _log = new();
 
     private string ChannelPath => Path.Combine(_folder.FullName, RunningCopy.ChannelName);
 
@@ -18,7 +20,7 @@ public sealed class RunningCopyTests : IDisposable
     {
         LeaveChannelAsACrashWould();
         var asked = 0;
-        using (new RunningCopy(_folder.FullName, () => Interlocked.Increment(ref asked)))
+        using (RunningCopy.Open(_folder.FullName, () => Interlocked.Increment(ref asked), _log))
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(ChannelPath));
             Assert.True(RunningCopy.BringForward(_folder.FullName));
@@ -37,6 +39,16 @@ public sealed class RunningCopyTests : IDisposable
 
         Assert.False(RunningCopy.BringForward(_folder.FullName));
         Assert.False(asked);
+    }
+
+    [Fact]
+    public void A_folder_too_deep_for_a_socket_s_name_runs_without_the_channel()
+    {
+        var deep = Directory.CreateDirectory(Path.Combine(_folder.FullName, new string('d', 120))).FullName;
+
+        Assert.Null(RunningCopy.Open(deep, () => { }, _log));
+        Assert.Contains("cannot reach", Assert.Single(_log.LogLines));
+        Assert.False(RunningCopy.BringForward(deep));
     }
 
     [Fact]
