@@ -21,6 +21,7 @@ internal sealed partial class RunningCopy : IDisposable
     public const string ChannelName = "running";
 
     private const byte ComeForward = 1;
+    // Linux's SOL_SOCKET and SO_PEERCRED.
     private const int SocketLevel = 1;
     private const int PeerCredentials = 17;
 
