@@ -10,6 +10,7 @@ umask 022
 scratch=$(mktemp -d)
 data=$scratch/data
 home=$scratch/home
+libraries=$scratch/libraries
 log=$scratch/log
 pid=
 manager=
@@ -36,13 +37,19 @@ owner_only() { [ -z "$(find "$data" -perm /077)" ] || fail "others can open in t
 stored() { sed -n "s/^ *\"$1\": \"\{0,1\}\([^\"]*\)\"\{0,1\},\$/\1/p" "$data/prefs.json"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# Whatever ignored the data folder would write into this home, not into the real user's. The system's libraries that
+# the game loads, such as a sound server's client, keep their settings, caches and sockets where a desktop gives them
+# places of their own, which are kept apart from the home and checked at the end.
+desktop=(HOME="$home" XDG_DATA_HOME="$home/.local/share" XDG_CONFIG_HOME="$libraries/config"
+  XDG_CACHE_HOME="$libraries/cache" XDG_STATE_HOME="$libraries/state" LANG=ja_JP.UTF-8 LC_ALL=)
+runtime=(XDG_RUNTIME_DIR="$libraries/runtime")
+
 # start_game [--environment]: gives the data folder on the command line, or through the environment.
 start_game() {
   : >"$log"
   local given=(--DataDir="$data") environment=()
   if [ "${1:-}" = --environment ]; then given=() environment=(SOLITAIRE_DataDir="$data"); fi
-  # Whatever ignored the data folder would write into this home, not into the real user's.
-  env HOME="$home" XDG_DATA_HOME="$home/.local/share" LANG=ja_JP.UTF-8 LC_ALL= "${environment[@]}" \
+  env "${desktop[@]}" "${runtime[@]}" "${environment[@]}" \
     "$GAME" "${given[@]}" --DebugLog=true --Ads:InHouse:BaseUrl= 2>>"$log" &
   pid=$!
   until_true "no first frame" 'logged "First frame"'
@@ -52,6 +59,28 @@ start_game() {
 enter_game() {
   until_true "start did not open the game" 'logged "Scene loaded: InGame"' 'click 230 595'
   sleep 1
+}
+
+# refused WHAT SAID ANSWER [NAME=VALUE...] GAME [SETTING...]: a start that cannot go on says why on stderr and in a
+# window, which closes when the player answers: "ok" clicks its button, "escape" presses the key.
+refused() {
+  local what=$1 said=$2 answer=$3 refusing shown status=0
+  shift 3
+  env "${desktop[@]}" "${runtime[@]}" "$@" 2>"$scratch/refusal" &
+  refusing=$!
+  until_true "$what showed no window" \
+    'shown=$(xdotool search --all --pid $refusing --class Solitaire 2>/dev/null | head -1); [ -n "$shown" ]'
+  sleep 1
+  [ "$(xwd -silent -id "$shown" | gzip | wc -c)" -gt 50000 ] || fail "$what showed a blank window"
+  if [ "$answer" = ok ]; then
+    xdotool mousemove --window "$shown" 230 617 click 1
+  else
+    xdotool windowfocus --sync "$shown" key Escape
+  fi
+  timeout 5 tail --pid=$refusing --sleep-interval=0.1 -f /dev/null || fail "$what: $answer did not close the window"
+  wait $refusing || status=$?
+  [ $status -eq 1 ] || fail "$what ended with status $status"
+  [[ $(cat "$scratch/refusal") == $said ]] || fail "$what said: $(cat "$scratch/refusal")"
 }
 
 quit_game() {
@@ -68,6 +97,10 @@ if [ $# -gt 0 ]; then
   until_true "$1 did not take the display" 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"'
 fi
 
+# The game's folder holds only what runs: the program, the libraries that it loads and its settings.
+extra=$(cd "$(dirname "$GAME")" && ls -A | grep -vxE 'Solitaire\.Desktop|lib.+\.so|appsettings\.json|\.built' || true)
+[ -z "$extra" ] || fail "the game's folder holds what does not run: $extra"
+
 # The title's popups would only be in the way.
 (
   umask 077
@@ -76,6 +109,7 @@ fi
     src/LocalServer/Content/Storage/parameter_default_android.json >"$data/server/storage/parameter_default_android.json"
 )
 mkdir -p "$home"
+mkdir -p -m 700 "$libraries" "$libraries/runtime"
 
 start_game
 names=$(xprop -id "$window" WM_NAME WM_ICON_NAME _NET_WM_NAME _NET_WM_ICON_NAME)
@@ -96,16 +130,54 @@ until_true "a click on the stock drew nothing" '[ "$(stored DrawPile | wc -w)" -
 sleep 1
 drawn=$((stock - $(stored DrawPile | wc -w)))
 [ $drawn -eq 1 ] || fail "one click on the stock drew $drawn cards"
-refusal=$(HOME=$home timeout 10 "$GAME" --DataDir="$data" 2>&1) && fail "a second copy started"
-[[ $refusal == "The game is already running"* ]] || fail "a second copy said: $refusal"
+# A second start asks the running copy to come forward, from behind another window and from minimized, and ends.
+second_start() {
+  local said
+  said=$(env "${desktop[@]}" "${runtime[@]}" timeout 10 "$GAME" --DataDir="$data" 2>&1) \
+    || fail "a second start ended with status $?: $said"
+  [ "$said" = "The game is already running on $data." ] || fail "a second start said: $said"
+}
+in_front() {
+  [ "$(xdotool getactivewindow)" = "$window" ] && xprop -id "$window" WM_STATE | grep -q Normal \
+    && xprop -root _NET_CLIENT_LIST_STACKING | grep -q "$(printf '0x%x' "$window")\$"
+}
+if [ -n "$manager" ]; then
+  xlogo -geometry 600x1100+0+0 2>/dev/null &
+  other=$!
+  until_true "another window did not come in front of the game" '! in_front'
+  second_start
+  until_true "a second start left the game behind another window" in_front
+  xdotool windowminimize "$window"
+  until_true "the game was not minimized" 'xprop -id "$window" WM_STATE | grep -q Iconic'
+  second_start
+  until_true "a second start left the game minimized" in_front
+  kill $other
+else
+  second_start
+fi
+# A copy that does not answer is no reason to start another on the same folder.
+kill -STOP $pid
+refused "a start beside a copy that does not answer" "*already running*does not answer*" escape \
+  "$GAME" --DataDir="$data"
+kill -CONT $pid
 owner_only
 quit_game TERM
 
-# With no face to draw Japanese in, the game says which package to install, in Japanese.
+# A folder that the game cannot write in: one that is read-only, or for root, who may write in any, one under a file.
+mkdir -m 500 "$scratch/read-only"
+unusable=$scratch/read-only
+if [ -w "$unusable" ]; then
+  : >"$scratch/file"
+  unusable=$scratch/file/data
+fi
+refused "a start on a folder that cannot be written" "The data folder $unusable cannot be used:*" ok \
+  "$GAME" --DataDir="$unusable"
+
+# With no face to draw Japanese in, the game says which package to install: in Japanese on stderr, and in Latin
+# letters in its window.
 printf '<fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$scratch/font-cache" >"$scratch/no-fonts.conf"
-refusal=$(FONTCONFIG_FILE=$scratch/no-fonts.conf timeout 10 "$GAME" --DataDir="$scratch/no-fonts" 2>&1) \
-  && fail "the game started with no fonts"
-[[ $refusal == *フォント*fonts-noto-cjk* ]] || fail "with no fonts the game said: $refusal"
+refused "a start with no fonts" "*フォント*fonts-noto-cjk*" escape \
+  FONTCONFIG_FILE="$scratch/no-fonts.conf" "$GAME" --DataDir="$scratch/no-fonts"
 token=$(stored OV_PS_ClientToken)
 fan=$(stored UpcardList)
 
@@ -121,6 +193,21 @@ logged "now only the owner can" || fail "the game did not say that it closed the
 until_true "undo did not put the card back" '[ -z "$(stored UpcardList)" ]' 'click 52 890'
 quit_game INT
 owner_only
+
+# With the debug log off, a start says nothing, though no sound server or Wayland compositor is there to speak to.
+: >"$log"
+env -u SDL_VIDEO_DRIVER -u XDG_RUNTIME_DIR "${desktop[@]}" "$GAME" --DataDir="$data" --Ads:InHouse:BaseUrl= 2>>"$log" &
+pid=$!
+until_true "a quiet start showed no window" 'xdotool search --pid $pid >/dev/null'
+# The music starts with the title.
+sleep 4
+quit_game TERM
+[ ! -s "$log" ] || fail "a start with the debug log off printed: $(head -c 300 "$log")"
+
 [ -z "$(ls -A "$home")" ] || fail "the game wrote outside its data folder: $(find "$home" | head -3)"
+# What the libraries keep for themselves goes by their names; the game writes nothing there either.
+kept=$(cd "$libraries" && find . -mindepth 2 -maxdepth 2 | grep -vxE '\./(config|runtime)/pulse|\./cache/fontconfig' \
+  || true)
+[ -z "$kept" ] || fail "the game wrote where the libraries keep their own: $kept"
 
 echo "The window test passed${1:+ under $1}."

@@ -28,6 +28,7 @@ internal sealed class DataFolder : IDisposable
     private static readonly string[] WrittenPaths =
     [
         LockName,
+        RunningCopy.ChannelName,
         PreferencesName,
         $"{PreferencesName}.bak",
         $"{PreferencesName}.tmp",
@@ -65,12 +66,19 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException full) when (PrivateFiles.IsDiskFull(full))
         {
-            throw new StartupException(
-                $"データを保存するディスクに空きがありません（{FullPath}）。空きを作ってから、もう一度起動してください。", full);
+            throw new StartupException($"The disk that holds the data folder {FullPath} is full.", full)
+            {
+                Notice = $"データを保存するディスクに空きがありません。\n{FullPath}\n"
+                    + "ディスクの空きを作ってから、\nもう一度起動してください。",
+            };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}", failure);
+            throw new StartupException($"The data folder {FullPath} cannot be used: {failure.Message}", failure)
+            {
+                Notice = $"データを保存するフォルダーを使えません。\n{FullPath}\n"
+                    + "書き込めるフォルダーか確かめてから、\nもう一度起動してください。",
+            };
         }
     }
 
@@ -106,7 +114,11 @@ internal sealed class DataFolder : IDisposable
         {
             throw new StartupException(
                 $"The data folder {chosen} holds files of others, and so does {own}, where the game would keep its "
-                + "data instead. Choose an empty folder, or a new one, with --DataDir.");
+                + "data instead. Choose an empty folder, or a new one, with --DataDir.")
+            {
+                Notice = $"データを保存するフォルダーに、ほかのファイルがあります。\n{own}\n"
+                    + "空のフォルダーを --DataDir で指定してから、\nもう一度起動してください。",
+            };
         }
 
         PrivateFiles.CreateFolderBelow(chosen, OwnFolderName);
@@ -118,10 +130,19 @@ internal sealed class DataFolder : IDisposable
     {
         if (reason is not null)
         {
-            var fix = reason.StartsWith("can be written", StringComparison.Ordinal)
+            var isWritable = reason.StartsWith("can be written", StringComparison.Ordinal);
+            var fix = isWritable
                 ? $"Let only its owner write to it (chmod go-w '{folder}'), or choose another folder with --DataDir."
                 : "Choose a folder of your own with --DataDir.";
-            throw new StartupException($"The data folder {folder} {reason}, so the game keeps nothing there. {fix}");
+            var notice = isWritable
+                ? $"ほかのアカウントも書き込めるフォルダーには、\nデータを保存できません。\n{folder}\n"
+                    + $"chmod go-w '{folder}' で書き込みを\n持ち主だけにするか、--DataDir で\n自分のフォルダーを指定してください。"
+                : $"ほかのアカウントのフォルダーには、\nデータを保存できません。\n{folder}\n"
+                    + "--DataDir で自分のフォルダーを\n指定してください。";
+            throw new StartupException($"The data folder {folder} {reason}, so the game keeps nothing there. {fix}")
+            {
+                Notice = notice,
+            };
         }
     }
 
@@ -166,7 +187,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException busy) when (busy is not DamagedEntryException && !PrivateFiles.IsDiskFull(busy))
         {
-            throw new StartupException($"The game is already running on {FullPath}.");
+            throw new AlreadyRunningException(FullPath);
         }
     }
 }

@@ -36,9 +36,14 @@ internal static class DesktopApp
         if (!hasFont.Result)
         {
             throw new StartupException("日本語と英数字を表示できるフォントがありません。Noto Sans CJK JP を"
-                + "インストールしてください（Debian・Ubuntu のパッケージは fonts-noto-cjk です）。");
+                + "インストールしてください（Debian・Ubuntu のパッケージは fonts-noto-cjk です）。")
+            {
+                Notice = "No font on this computer can show the game's Japanese text. Install Noto Sans CJK JP "
+                    + "(on Debian and Ubuntu, the package fonts-noto-cjk), then start the game again.",
+            };
         }
 
+        using var running = RunningCopy.Open(data.FullPath, window.ComeForward, logger);
         var devices = new DesktopDevices(servers.Route);
         var speaker = new Speaker();
         using var http = new Http(servers.Route);

@@ -25,7 +25,10 @@ internal sealed record DesktopSettings
         catch (Exception failure) when (failure is IOException or InvalidDataException or FormatException)
         {
             throw new StartupException(
-                $"The settings cannot be read: {failure.Message} {failure.InnerException?.Message}");
+                $"The settings cannot be read: {failure.Message} {failure.InnerException?.Message}")
+            {
+                Notice = "設定を読み込めません。appsettings.json と、コマンドラインや環境変数で渡した設定を確かめてください。",
+            };
         }
     }
 }

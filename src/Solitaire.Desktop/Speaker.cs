@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Hosting;
 using SDL;
 
 namespace Solitaire.Desktop;
@@ -108,10 +109,10 @@ internal sealed unsafe class Speaker : IAudioSource
 
     private static nint Open()
     {
-        // Without a sound card ALSA can only fail, and it fills stderr while it does.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        if (!Drivers.ChooseAudio())
         {
-            SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+            Log.Debug("No sound server or sound card: the music stays silent");
+            return 0;
         }
 
         var format =

@@ -15,6 +15,9 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>SDL still reads this hint on X11, though its header no longer names it.</summary>
     private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
 
+    /// <summary>The code of the event that <see cref="ComeForward"/> sends; <see cref="Wake"/> sends zero.</summary>
+    private const int ComeForwardCode = 1;
+
     private readonly SDL_Window* _window;
     private SKSurface? _surface;
     private SKRectI _viewport;
@@ -33,6 +36,8 @@ internal sealed unsafe class Window : IDisposable
         // and then again for the pointer that the mouse drives, and SDL counts two clicks. Plain X input delivers it
         // once, and the app needs nothing that only the extension gives.
         SDL3.SDL_SetHint(X11InputExtensionHint, "0");
+
+        Drivers.ChooseVideo();
 
         // SDL falls back to drivers that show nothing; a player is better served by being told.
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -62,6 +67,9 @@ internal sealed unsafe class Window : IDisposable
     public Screen Screen { get; } = new(1, 1);
 
     public bool IsClosed { get; private set; }
+
+    /// <summary>Whether Escape closes the window, as it answers an alert.</summary>
+    public bool ClosesOnEscape { get; init; }
 
     public bool IsMinimized { get; private set; }
 
@@ -106,6 +114,16 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Restores the window if it is minimized, raises it and focuses it; any thread may call it.</summary>
+    public void ComeForward()
+    {
+        var forward = new SDL_Event
+        {
+            user = new() { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ComeForwardCode },
+        };
+        SDL3.SDL_PushEvent(&forward);
+    }
+
     public void Present(Host host)
     {
         if (IsMinimized || _surface?.Canvas is not { } canvas)
@@ -134,6 +152,8 @@ internal sealed unsafe class Window : IDisposable
             SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
         }
     }
+
+    public void Close() => IsClosed = true;
 
     public void Dispose()
     {
@@ -173,6 +193,9 @@ internal sealed unsafe class Window : IDisposable
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsClosed = true;
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when ClosesOnEscape && happened.key.key == SDL_Keycode.SDLK_ESCAPE:
+                IsClosed = true;
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 host.Pointer.Press(ToScreen(happened.button.x, happened.button.y));
                 break;
@@ -184,6 +207,10 @@ internal sealed unsafe class Window : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 host.Pointer.Turn(happened.wheel.x - happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_USER when happened.user.code == ComeForwardCode:
+                SDL3.SDL_RestoreWindow(_window);
+                SDL3.SDL_RaiseWindow(_window);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 TakeSurface();

@@ -238,7 +238,7 @@ public sealed partial class DataFolderTests : IDisposable
         try
         {
             var refused = Assert.Throws<StartupException>(() => new DataFolder(Path.Combine(Disk, "data"), _log));
-            Assert.Contains("ディスクに空きがありません", refused.Message);
+            Assert.Contains("ディスクに空きがありません", refused.Notice);
             Assert.Contains(Path.Combine(Disk, "data"), refused.Message);
         }
         finally

@@ -19,7 +19,10 @@ public static class SettingsExtensions
         }
         catch (InvalidOperationException malformed)
         {
-            throw new StartupException($"A setting is malformed: {malformed.Message}", malformed);
+            throw new StartupException($"A setting is malformed: {malformed.Message}", malformed)
+            {
+                Notice = $"設定の値が正しくありません。\n{malformed.Message}",
+            };
         }
     }
 }

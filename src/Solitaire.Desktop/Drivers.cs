@@ -1,0 +1,64 @@
+using SDL;
+
+namespace Solitaire.Desktop;
+
+/// <summary>
+/// Chooses SDL's drivers on Linux from what the desktop offers. A driver that SDL tries without a server to speak to
+/// writes its failure to stderr through its own library, where the app cannot hold it back.
+/// </summary>
+internal static class Drivers
+{
+    /// <summary>Without a runtime folder no Wayland compositor can be reached, and its library says so.</summary>
+    public static void ChooseVideo()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null
+            && !Directory.Exists(RuntimeFolder))
+        {
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+    }
+
+    /// <summary>Narrows SDL's audio drivers to those with a sound server or card to play on.</summary>
+    /// <returns>False where there is none, and the app stays silent.</returns>
+    public static bool ChooseAudio()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is not null)
+        {
+            return true;
+        }
+
+        string[] found =
+        [
+            .. HasPipeWire() ? ["pipewire"] : Array.Empty<string>(),
+            .. HasPulseAudio() ? ["pulseaudio"] : Array.Empty<string>(),
+            .. Directory.Exists("/dev/snd") ? ["alsa"] : Array.Empty<string>(),
+        ];
+        if (found.Length > 0)
+        {
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, string.Join(',', found));
+        }
+
+        return found.Length > 0;
+    }
+
+    private static string RuntimeFolder => Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+
+    /// <summary>Where the client library looks for the server's socket.</summary>
+    private static bool HasPipeWire()
+    {
+        var remote = Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE") ?? "pipewire-0";
+        var folder = Environment.GetEnvironmentVariable("PIPEWIRE_RUNTIME_DIR") ?? RuntimeFolder;
+        return Path.IsPathRooted(remote)
+            ? File.Exists(remote)
+            : folder.Length > 0 && File.Exists(Path.Combine(folder, remote));
+    }
+
+    /// <summary>A named server may be on another machine; otherwise the user's socket or the system-wide one.</summary>
+    private static bool HasPulseAudio()
+    {
+        var ownFolder = Environment.GetEnvironmentVariable("PULSE_RUNTIME_PATH") ?? Path.Combine(RuntimeFolder, "pulse");
+        return Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
+            || new[] { ownFolder, "/run/pulse" }
+                .Any(folder => Path.IsPathRooted(folder) && File.Exists(Path.Combine(folder, "native")));
+    }
+}
