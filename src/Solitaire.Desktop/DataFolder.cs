@@ -69,7 +69,7 @@ internal sealed class DataFolder : IDisposable
             throw new StartupException($"The disk that holds the data folder {FullPath} is full.", full)
             {
                 Notice = $"データを保存するディスクに空きがありません。\n{FullPath}\n"
-                    + "ディスクの空きを作ってから、\nもう一度起動してください。",
+                    + "空きを作ってから、もう一度起動してください。",
             };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -117,7 +117,7 @@ internal sealed class DataFolder : IDisposable
                 + "data instead. Choose an empty folder, or a new one, with --DataDir.")
             {
                 Notice = $"データを保存するフォルダーに、ほかのファイルがあります。\n{own}\n"
-                    + "空のフォルダーを --DataDir で指定してから、\nもう一度起動してください。",
+                    + "空のフォルダーを --DataDir で指定して、もう一度起動してください。",
             };
         }
 
@@ -135,10 +135,10 @@ internal sealed class DataFolder : IDisposable
                 ? $"Let only its owner write to it (chmod go-w '{folder}'), or choose another folder with --DataDir."
                 : "Choose a folder of your own with --DataDir.";
             var notice = isWritable
-                ? $"ほかのアカウントも書き込めるフォルダーには、\nデータを保存できません。\n{folder}\n"
-                    + $"chmod go-w '{folder}' で書き込みを\n持ち主だけにするか、--DataDir で\n自分のフォルダーを指定してください。"
-                : $"ほかのアカウントのフォルダーには、\nデータを保存できません。\n{folder}\n"
-                    + "--DataDir で自分のフォルダーを\n指定してください。";
+                ? $"ほかのアカウントも書き込めるフォルダーは使えません。\n{folder}\n"
+                    + "chmod go-w で書き込みを持ち主だけにするか、--DataDir で別のフォルダーを指定してください。"
+                : $"ほかのアカウントのフォルダーは使えません。\n{folder}\n"
+                    + "--DataDir で自分のフォルダーを指定してください。";
             throw new StartupException($"The data folder {folder} {reason}, so the game keeps nothing there. {fix}")
             {
                 Notice = notice,
