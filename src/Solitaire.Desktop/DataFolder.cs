@@ -28,6 +28,7 @@ internal sealed class DataFolder : IDisposable
     private static readonly string[] WrittenPaths =
     [
         LockName,
+        $"{LockName}.damaged-*",
         RunningCopy.ChannelName,
         PreferencesName,
         $"{PreferencesName}.bak",
@@ -50,7 +51,7 @@ internal sealed class DataFolder : IDisposable
         {
             FullPath = Choose(FullPath);
             Probe();
-            _lock = Reserve();
+            _lock = Reserve(logger);
 
             // Beside the files of others, the folder and the folders in it may be theirs too, and keep their mode.
             var foldersToo = !HoldsOthersEntries(FullPath);
@@ -179,15 +180,49 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    private FileStream Reserve()
+    /// <summary>
+    /// Locks the folder for this process. What is at the lock's name and is not a regular file of the player's is
+    /// cleared first, never followed: removed where it holds nothing, or else set aside.
+    /// </summary>
+    private FileStream Reserve(ILogger logger)
     {
+        var path = Path.Combine(FullPath, LockName);
+        if (PrivateFiles.FindOdd(path) is { } odd)
+        {
+            var aside = odd.HoldsData ? SetAside(path) : null;
+            if (aside is null)
+            {
+                File.Delete(path);
+            }
+
+            logger.LogError(
+                "{Lock} was {Found}, where the app keeps a file of its own. It was not opened, and was {Done}.",
+                path,
+                odd.Found,
+                aside is null ? "removed" : $"set aside as {aside}");
+        }
+
         try
         {
-            return PrivateFiles.OpenLocked(Path.Combine(FullPath, LockName));
+            return PrivateFiles.OpenLocked(path);
         }
         catch (IOException busy) when (busy is not DamagedEntryException && !PrivateFiles.IsDiskFull(busy))
         {
             throw new AlreadyRunningException(FullPath);
+        }
+    }
+
+    /// <summary>Renames the entry to the first free name of its kind set aside.</summary>
+    private static string SetAside(string path)
+    {
+        for (var number = 1; ; number++)
+        {
+            var aside = $"{path}.damaged-{number}";
+            if (!PrivateFiles.Exists(aside))
+            {
+                PrivateFiles.Rename(path, aside);
+                return aside;
+            }
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Engine.Hosting;
+using Engine.Storage;
 using Harness;
 using LocalServer;
 using Sdks.Tracking;
@@ -163,7 +164,11 @@ public sealed partial class DataFolderTests : IDisposable
     }
 
     private const string Link = "link";
+    private const string Dangling = "dangling link";
     private const string Theirs = "file of another account";
+    private const string Pipe = "named pipe";
+    private const string Folder = "folder";
+    private const string Device = "device";
 
     public static TheoryData<string, string> Plants => new()
     {
@@ -172,6 +177,11 @@ public sealed partial class DataFolderTests : IDisposable
         { "events.jsonl", Theirs },
         { "probe", Link },
         { "lock", Link },
+        { "lock", Dangling },
+        { "lock", Theirs },
+        { "lock", Pipe },
+        { "lock", Folder },
+        { "lock", Device },
         { "server", Link },
         { "server/storage", Link },
         { "server/ledger.db", Link },
@@ -200,25 +210,59 @@ public sealed partial class DataFolderTests : IDisposable
         }
 
         File.Delete(planted);
-        if (plant == Link)
+        switch (plant)
         {
-            File.CreateSymbolicLink(planted, name is "server" or "server/storage" ? outside : outsideFile);
-        }
-        else
-        {
-            File.WriteAllText(planted, "");
-            File.SetUnixFileMode(planted, SharedFile);
-            Run("chown", $"{OtherAccount}", planted);
+            case Link:
+                File.CreateSymbolicLink(planted, name is "server" or "server/storage" ? outside : outsideFile);
+                break;
+            case Dangling:
+                File.CreateSymbolicLink(planted, Path.Combine(outside, "missing"));
+                break;
+            case Pipe:
+                Run("mkfifo", planted);
+                break;
+            case Device:
+                Run("mknod", planted, "c", "1", "3");
+                break;
+            case Folder:
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(planted).FullName, "kept.txt"), "kept");
+                break;
+            default:
+                File.WriteAllText(planted, "");
+                File.SetUnixFileMode(planted, SharedFile);
+                Run("chown", $"{OtherAccount}", planted);
+                break;
         }
 
-        List<string> Watched() =>
-            [.. Snapshot(outside), .. plant == Theirs ? [StateOf(planted)] : Array.Empty<string>()];
-        var before = Watched();
+        // What holds data of its own is set aside, and there it is to stay as it was.
+        var aside = $"{planted}.damaged-1";
+        var isSetAside = name == "lock" && plant is Theirs or Folder;
+        List<string> Kept(string at) => plant switch
+        {
+            Folder => Snapshot(at),
+            Theirs => [StateOf(at)],
+            _ => [],
+        };
+        List<string> Watched() => [.. Snapshot(outside), .. Kept(isSetAside ? aside : planted)];
+        List<string> before =
+        [
+            .. Snapshot(outside),
+            .. Kept(planted).Select(state => isSetAside ? state.Replace(planted, aside, StringComparison.Ordinal) : state),
+        ];
 
         var failure = await Record.ExceptionAsync(PlayOnce);
 
         Assert.Equal(before, Watched());
-        if (name.Contains("ledger"))
+        if (name == "lock")
+        {
+            // The lock is cleared away and taken, and the start goes on.
+            Assert.Null(failure);
+            Assert.Null(PrivateFiles.FindOdd(planted));
+            Assert.Equal(isSetAside, PrivateFiles.Exists(aside));
+            var found = plant is Link or Dangling ? "a symbolic link" : $"a {plant}";
+            Assert.Contains($"{planted} was {found}", Assert.Single(_log.LogLines));
+        }
+        else if (name.Contains("ledger"))
         {
             // The server refuses to open the ledger, and says so in its log.
             Assert.IsType<HttpRequestException>(failure);

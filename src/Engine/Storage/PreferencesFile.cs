@@ -13,7 +13,8 @@ public static class PreferencesFile
 
     /// <summary>
     /// Opens the file or, when it does not read to its end, keeps what it still holds, sets it aside and opens the
-    /// previous one. A damaged value costs that value alone.
+    /// previous one. A damaged value costs that value alone. Anything but a regular file of the player's under either
+    /// name is set aside unopened, a link unfollowed.
     /// </summary>
     /// <param name="clock">Dates the damaged values that are kept beside the file.</param>
     public static Preferences Open(string path, ILogger logger, TimeProvider? clock = null)
@@ -24,8 +25,27 @@ public static class PreferencesFile
         Dictionary<string, object>? values = null;
         var salvaged = new List<Dictionary<string, object>>();
         var olderCopies = new List<string>();
-        foreach (var candidate in new[] { path, previous }.Where(File.Exists))
+        var isOddSetAside = false;
+        foreach (var candidate in new[] { path, previous })
         {
+            if (PrivateFiles.FindOdd(candidate) is { } odd)
+            {
+                var oddAside = MoveAside(candidate, path);
+                isOddSetAside = true;
+                logger.LogError(
+                    "{File} is {Found}, where the app keeps a file of its own. It was not opened, and was set aside "
+                        + "as {Aside}.",
+                    candidate,
+                    odd.Found,
+                    oddAside);
+                continue;
+            }
+
+            if (!File.Exists(candidate))
+            {
+                continue;
+            }
+
             if (values is not null)
             {
                 olderCopies.Add(candidate);
@@ -59,7 +79,7 @@ public static class PreferencesFile
             }
         }
 
-        if (values.Count == 0 && salvaged.Count > 0
+        if (values.Count == 0 && (salvaged.Count > 0 || isOddSetAside)
             && EarlierCopies(path).Select(copy => ReadCopy(copy, logger))
                 .FirstOrDefault(copy => copy.Count > 0) is { } earlier)
         {
@@ -70,7 +90,7 @@ public static class PreferencesFile
         var hasUnsaved = File.Exists(unsaved);
         // A failed save, a file set aside or a damaged value leaves the disk behind what was opened, or holding what
         // is kept beside it already; the next save catches up.
-        var isUnsaved = salvaged.Count > 0 || values.Values.Any(value => value is Unreadable);
+        var isUnsaved = salvaged.Count > 0 || isOddSetAside || values.Values.Any(value => value is Unreadable);
         return new Preferences(values, Save, keepDamaged, Recover, isUnsaved, hasUnsaved);
 
         void Save(ReadOnlySpan<byte> content)
@@ -161,8 +181,7 @@ public static class PreferencesFile
     private static string SetAside(string damaged, string path)
     {
         var copies = SetAsideCopies(path).ToList();
-        var aside = copies.FirstOrDefault(copy => IsSameContent(copy, damaged))
-            ?? CopyAside(damaged, path, copies.Count == 0 ? 1 : NumberOf(copies[^1], path) + 1);
+        var aside = copies.FirstOrDefault(copy => IsSameContent(copy, damaged)) ?? CopyAside(damaged, path);
         File.Delete(damaged);
         foreach (var oldest in copies.Where(copy => copy != aside).SkipLast(KeptCopies - 1))
         {
@@ -172,11 +191,40 @@ public static class PreferencesFile
         return aside;
     }
 
-    /// <summary>The copies of damaged files set aside beside the preferences at this path, oldest first.</summary>
+    /// <summary>
+    /// Renames an entry that is not a regular file of the player's to the next free name of a copy set aside. It is
+    /// the player's to look at: it never counts among the copies, nor is removed with them.
+    /// </summary>
+    private static string MoveAside(string odd, string path)
+    {
+        for (var number = NextNumber(path); ; number++)
+        {
+            var aside = $"{path}.damaged-{number}";
+            if (!PrivateFiles.Exists(aside))
+            {
+                PrivateFiles.Rename(odd, aside);
+                return aside;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The copies of damaged files set aside beside the preferences at this path, oldest first: the app's own, regular
+    /// files of the player's. Whatever else holds such a name is left alone.
+    /// </summary>
     private static IEnumerable<string> SetAsideCopies(string path) =>
-        Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + ".damaged-*")
-            .Where(copy => NumberOf(copy, path) > 0)
+        NamesSetAside(path).Where(copy => PrivateFiles.FindOdd(copy) is null && File.Exists(copy))
             .OrderBy(copy => NumberOf(copy, path));
+
+    /// <summary>Every entry under the name of a copy set aside, of whatever kind.</summary>
+    private static IEnumerable<string> NamesSetAside(string path) =>
+        Directory.EnumerateFileSystemEntries(
+                Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + ".damaged-*")
+            .Where(copy => NumberOf(copy, path) > 0);
+
+    /// <summary>The number after that of every entry set aside so far.</summary>
+    private static int NextNumber(string path) =>
+        NamesSetAside(path).Select(copy => NumberOf(copy, path)).DefaultIfEmpty(0).Max() + 1;
 
     /// <summary>The copies set aside, newest first; then those that earlier builds set aside of the previous save.</summary>
     private static IEnumerable<string> EarlierCopies(string path) =>
@@ -191,9 +239,9 @@ public static class PreferencesFile
             out var number) ? number : 0;
 
     /// <summary>Copies into a name that nothing holds yet. On a disk too full for a copy, the file is moved there.</summary>
-    private static string CopyAside(string damaged, string path, int number)
+    private static string CopyAside(string damaged, string path)
     {
-        for (; ; number++)
+        for (var number = NextNumber(path); ; number++)
         {
             var aside = $"{path}.damaged-{number}";
             FileStream copy;
@@ -201,7 +249,7 @@ public static class PreferencesFile
             {
                 copy = PrivateFiles.Open(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             }
-            catch (IOException) when (Path.Exists(aside))
+            catch (IOException) when (PrivateFiles.Exists(aside))
             {
                 continue;
             }

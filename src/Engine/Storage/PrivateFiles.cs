@@ -261,7 +261,8 @@ static partial class PrivateFiles
     /// group and of others, the root first. An entry is a path below the root, outer folders before what they hold,
     /// whose last name may hold the wildcards * and ?. Symbolic links below the root, and what they lead to, are left
     /// alone, and so are the entries of other accounts, and the root and the folders below it unless
-    /// <paramref name="foldersToo"/>.
+    /// <paramref name="foldersToo"/>. Only regular files and folders are changed, and under a name with wildcards only
+    /// files: the app sets files aside there, and anything else found there is the player's.
     /// </summary>
     /// <returns>The paths that were changed.</returns>
     public static List<string> Tighten(string root, IEnumerable<string> entries, bool foldersToo = true)
@@ -287,19 +288,68 @@ static partial class PrivateFiles
         foreach (var entry in entries)
         {
             var folder = Path.Combine(root, Path.GetDirectoryName(entry) ?? "");
+            var name = Path.GetFileName(entry);
+            var withFolders = foldersToo && name.AsSpan().IndexOfAny('*', '?') < 0;
             if (IsPlainFolderBelow(root, folder))
             {
-                var found = foldersToo
-                    ? Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(entry), walk)
-                    : Directory.EnumerateFiles(folder, Path.GetFileName(entry), walk);
-                foreach (var path in found)
+                foreach (var path in Directory.EnumerateFileSystemEntries(folder, name, walk))
                 {
-                    TightenOne(path, changed);
+                    if (StatusOf(path) is { } status && (status.IsRegular || status.IsFolder && withFolders))
+                    {
+                        TightenOne(path, changed);
+                    }
                 }
             }
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// What is at the path where it is not a regular file of this account, a link there not followed. Null where it is
+    /// one, where nothing is, or on Windows.
+    /// </summary>
+    public static OddEntry? FindOdd(string path)
+    {
+        if (OperatingSystem.IsWindows() || StatusOf(path) is not { } status)
+        {
+            return null;
+        }
+
+        var isOwnFile = status.IsRegular && status.Owner == Native.EffectiveUser();
+        return isOwnFile ? null : new OddEntry(Describe(status), HoldsData: status.IsFolder || status.IsRegular);
+    }
+
+    /// <summary>
+    /// Gives an entry, whatever it is, a new name in the same folder. A link is renamed, never followed; an entry at the
+    /// new name throws <see cref="IOException"/> and stays.
+    /// </summary>
+    public static void Rename(string from, string to)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(from))
+            {
+                Directory.Move(from, to);
+            }
+            else
+            {
+                File.Move(from, to);
+            }
+
+            return;
+        }
+
+        // The folder is the player's alone, so nothing can come between the look and the rename.
+        if (Exists(to))
+        {
+            throw Failure(Errors.Exists, to);
+        }
+
+        if (Native.Rename(from, to) != 0)
+        {
+            throw Failure(Marshal.GetLastPInvokeError(), from);
+        }
     }
 
     /// <summary>Whether anything is at the path, a dangling link included.</summary>
@@ -456,6 +506,11 @@ static partial class PrivateFiles
         public bool IsRegular => (Mode & TypeMask) == RegularType;
     }
 
+    /// <summary>An entry that is not a regular file of this account.</summary>
+    /// <param name="Found">What it is, in a few words.</param>
+    /// <param name="HoldsData">Whether it may hold what someone keeps: a folder, or a file of another account.</param>
+    public readonly record struct OddEntry(string Found, bool HoldsData);
+
     /// <summary>The flags of open, which differ between the platforms.</summary>
     private static class Flags
     {
@@ -538,6 +593,9 @@ static partial class PrivateFiles
         [LibraryImport(
             Libc, EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int MacLinkStatusX64(string path, [Out] byte[] status);
+
+        [LibraryImport(Libc, EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Rename(string from, string to);
 
         [LibraryImport(Libc, EntryPoint = "flock", SetLastError = true)]
         public static partial int Lock(SafeFileHandle handle, int operation);

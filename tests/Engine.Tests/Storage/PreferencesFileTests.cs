@@ -109,6 +109,16 @@ public sealed class PreferencesFileTests : IDisposable
     [Fact]
     public void Only_the_newest_copies_set_aside_are_kept()
     {
+        // What else holds such a name is the player's: never followed, counted or removed.
+        var outside = _machine.DataDir + "-outside";
+        string[] others = OperatingSystem.IsWindows() ? [] : ["prefs.json.damaged-1", "prefs.json.damaged-2"];
+        if (others.Length > 0)
+        {
+            File.WriteAllText(outside, "theirs");
+            File.CreateSymbolicLink(Path.Combine(_machine.DataDir, others[0]), outside);
+            File.CreateSymbolicLink(Path.Combine(_machine.DataDir, others[1]), outside + ".missing");
+        }
+
         for (var copy = 1; copy <= PreferencesFile.KeptCopies + 2; copy++)
         {
             File.WriteAllText(FilePath, $"{{\"points\": {copy}");
@@ -116,8 +126,14 @@ public sealed class PreferencesFileTests : IDisposable
         }
 
         Assert.Equal(
-            Enumerable.Range(3, PreferencesFile.KeptCopies).Select(copy => $"prefs.json.damaged-{copy}"),
-            Directory.GetFiles(_machine.DataDir, "prefs.json.damaged-*").Select(Path.GetFileName).Order());
+            Enumerable.Range(3 + others.Length, PreferencesFile.KeptCopies).Select(copy => $"prefs.json.damaged-{copy}")
+                .Concat(others).Order(),
+            Directory.GetFileSystemEntries(_machine.DataDir, "prefs.json.damaged-*").Select(Path.GetFileName).Order());
+        if (others.Length > 0)
+        {
+            Assert.Equal("theirs", File.ReadAllText(outside));
+            File.Delete(outside);
+        }
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Engine.Storage;
+using Harness;
 using Solitaire.Harness;
 using Solitaire.Launch.Domain;
 
@@ -19,6 +22,14 @@ public sealed class DamagedFileTests
     [InlineData("value-huge", "NickName")]
     [InlineData("cut-with-empty-bak", null)]
     [InlineData("both-empty", "")]
+    [InlineData("pipe", null)]
+    [InlineData("folder", null)]
+    [InlineData("link", null)]
+    [InlineData("dangling-link", null)]
+    [InlineData("pipe-at-bak", null)]
+    [InlineData("folder-at-bak", null)]
+    [InlineData("link-at-bak", null)]
+    [InlineData("dangling-link-at-bak", null)]
     public async Task After_a_damage_the_next_start_reaches_the_title_as_the_same_player_with_the_same_points(
         string damage, string? damagedKey)
     {
@@ -32,8 +43,19 @@ public sealed class DamagedFileTests
         Damage(machine, damage);
 
         var second = await first.Restart();
+        second.Preferences.SetInt("SavedAfter", 1);
+        second.Preferences.Save();
 
         Assert.Equal((token, user), (second.Preferences.GetString(Token), second.Get<UserEntity>().UserId));
+        Assert.Null(PrivateFiles.FindOdd(machine.PreferencesPath));
+        var saved = PreferencesFile.Open(machine.PreferencesPath, new FakeDevices());
+        Assert.Equal((token, 1), (saved.GetString(Token), saved.GetInt("SavedAfter")));
+        if (File.Exists(OutsideOf(machine)))
+        {
+            Assert.Equal(Outside, File.ReadAllText(OutsideOf(machine)));
+            File.Delete(OutsideOf(machine));
+        }
+
         Assert.Equal(points, await second.BalanceOnServer());
         Assert.Equal(1, machine.RegisteredPlayers());
         if (damagedKey is not null)
@@ -67,6 +89,11 @@ public sealed class DamagedFileTests
         Assert.Equal(token, third.Preferences.GetString(Token));
         Assert.Equal(1, machine.RegisteredPlayers());
     }
+
+    /// <summary>A file of the player's outside the data folder, which a link there must not lead the app to.</summary>
+    private const string Outside = $"{{\"{Token}\": \"outside\"}}";
+
+    private static string OutsideOf(FileMachine machine) => machine.DataDir + "-outside.json";
 
     private static void Damage(FileMachine machine, string damage)
     {
@@ -105,6 +132,40 @@ public sealed class DamagedFileTests
                 File.WriteAllText(machine.PreferencesPath + ".damaged-1", good);
                 File.WriteAllText(machine.PreferencesPath, cut);
                 File.WriteAllText(machine.PreferencesPath + ".bak", "");
+                break;
+            case "pipe" or "folder" or "link" or "dangling-link" or "pipe-at-bak" or "folder-at-bak" or "link-at-bak"
+                or "dangling-link-at-bak":
+                var at = machine.PreferencesPath;
+                if (damage.EndsWith("-at-bak", StringComparison.Ordinal))
+                {
+                    // Only where the last save does not read is the previous one opened.
+                    File.WriteAllText(machine.PreferencesPath + ".damaged-1", good);
+                    File.WriteAllText(machine.PreferencesPath, cut);
+                    at += ".bak";
+                }
+
+                File.Delete(at);
+                switch (damage.Replace("-at-bak", "", StringComparison.Ordinal))
+                {
+                    case "pipe":
+                        using (var mkfifo = Process.Start("mkfifo", at))
+                        {
+                            mkfifo.WaitForExit();
+                        }
+
+                        break;
+                    case "folder":
+                        File.WriteAllText(Path.Combine(Directory.CreateDirectory(at).FullName, "kept.txt"), "kept");
+                        break;
+                    case "link":
+                        File.WriteAllText(OutsideOf(machine), Outside);
+                        File.CreateSymbolicLink(at, OutsideOf(machine));
+                        break;
+                    default:
+                        File.CreateSymbolicLink(at, OutsideOf(machine) + ".missing");
+                        break;
+                }
+
                 break;
             case "both-empty":
                 File.WriteAllText(machine.PreferencesPath + ".damaged-1", good);
