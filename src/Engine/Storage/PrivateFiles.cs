@@ -94,18 +94,7 @@ static partial class PrivateFiles
             return Open(path, System.IO.FileMode.Append, FileAccess.Write, bufferSize: bufferSize);
         }
 
-        SafeFileHandle handle;
-        try
-        {
-            handle = OpenHandle(path, Flags.WriteOnly | Flags.Append);
-        }
-        catch (FileNotFoundException)
-        {
-            // Exclusive, so that an entry planted meanwhile is never taken for the app's own.
-            handle = CreateHandle(path, Flags.WriteOnly | Flags.Append);
-        }
-
-        return new FileStream(handle, FileAccess.Write, bufferSize);
+        return new FileStream(OpenOrCreateHandle(path, Flags.WriteOnly | Flags.Append), FileAccess.Write, bufferSize);
     }
 
     /// <summary>
@@ -444,6 +433,31 @@ static partial class PrivateFiles
         {
             handle.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Opens an existing regular file of this account, or creates a new private one where nothing is.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static SafeFileHandle OpenOrCreateHandle(string path, int access)
+    {
+        try
+        {
+            return OpenHandle(path, access);
+        }
+        catch (FileNotFoundException)
+        {
+            // Nothing there yet: it is made below.
+        }
+
+        try
+        {
+            // Exclusive, so that an entry planted meanwhile is never taken for the app's own.
+            return CreateHandle(path, access);
+        }
+        catch (DamagedEntryException)
+        {
+            // Another copy of the app may have made it a moment ago: it is opened as any entry found there is.
+            return OpenHandle(path, access);
         }
     }
 
