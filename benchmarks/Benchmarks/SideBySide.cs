@@ -5,18 +5,18 @@ namespace Benchmarks;
 
 /// <summary>
 /// Three pairs of the game, still on a board, and the desktop's own solitaire, still on its own board, all running
-/// at once next to each other at the game's window size, and read ten seconds, one minute and six minutes in.
+/// at once next to each other at the game's window size, and read ten seconds, one minute and six minutes in. Each
+/// copy of the peer comes after another GTK program has run on the display, as on a player's desktop.
 /// </summary>
 internal sealed class SideBySide : IAsyncDisposable
 {
     private const int Pairs = 3;
-    private const double Megabyte = 1024 * 1024;
 
     private static readonly TimeSpan[] Moments = [TimeSpan.FromSeconds(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(6)];
 
     private readonly List<TestApp> _players = [];
     private readonly List<Launched> _programs = [];
-    private readonly List<(Task<Reading[]> Game, Task<Reading[]>? Peer)> _pairs = [];
+    private readonly List<(Task<Footprint[]> Game, Task<Footprint[]>? Peer)> _pairs = [];
     private readonly ScratchFolder _peerHome = new();
 
     /// <param name="peer">The peer's program, or none where it is not installed.</param>
@@ -32,7 +32,7 @@ internal sealed class SideBySide : IAsyncDisposable
             maps.Place(game.Window, 2 * pair * WindowBenchmarks.Width, WindowBenchmarks.Width, WindowBenchmarks.Height);
             await WindowBenchmarks.StartPlaying(game);
             var gameReadings = Follow(game.Process);
-            Task<Reading[]>? peerReadings = null;
+            Task<Footprint[]>? peerReadings = null;
             if (peer is not null)
             {
                 var other = sideBySide.Add(new Peer(maps, peer, sideBySide._peerHome.Path));
@@ -64,24 +64,41 @@ internal sealed class SideBySide : IAsyncDisposable
 
         for (var moment = 0; moment < Moments.Length; moment += 2)
         {
-            var (ours, theirs) = (Median(games, moment), peers is null ? double.NaN : Median(peers, moment));
-            var ratio = peers is null
-                ? double.NaN
-                : Enumerable.Range(0, games.Length)
-                    .Select(pair => games[pair][moment].Resident / peers[pair][moment].Resident)
-                    .ToList()
-                    .Median();
             var when = moment == 0 ? "ten seconds into a game" : "after six minutes still on a board";
-            Benchmarks.Report.Line($"resident {when}: {ours:0} MB, Aisleriot {theirs:0} MB", ratio, 0.8, "x");
+            // Only the resident figure has a target; the others show how much of it the program shares.
+            foreach (var (what, size, isTarget) in new (string, Func<Footprint, double>, bool)[]
+            {
+                ($"resident {when}", reading => reading.Resident, true),
+                ("    proportional", reading => reading.Proportional, false),
+                ("    private", reading => reading.Private, false),
+            })
+            {
+                var (ours, theirs) = (Median(games, moment, size), peers is null ? double.NaN : Median(peers, moment, size));
+                var ratio = peers is null
+                    ? double.NaN
+                    : Enumerable.Range(0, games.Length)
+                        .Select(pair => size(games[pair][moment]) / size(peers[pair][moment]))
+                        .ToList()
+                        .Median();
+                var figures = $"{what}: {ours:0.0} MB, Aisleriot {theirs:0.0} MB";
+                if (isTarget)
+                {
+                    Benchmarks.Report.Line(figures, ratio, 0.9, "x");
+                }
+                else
+                {
+                    Benchmarks.Report.Note(figures, ratio, "x");
+                }
+            }
         }
 
         Benchmarks.Report.Line(
-            "    growth from the first minute to the sixth",
+            "resident growth from the first minute to the sixth",
             games.Select(readings => readings[2].Resident - readings[1].Resident).ToList().Median(), 3, "MB");
         var still = Moments[2] - Moments[1];
         Benchmarks.Report.Line(
             "processor time on a still board",
-            games.Select(readings => 100 * (readings[2].Busy - readings[1].Busy) / still).ToList().Median(), 0.3, "%");
+            games.Select(readings => 100 * (readings[2].Busy - readings[1].Busy) / still).ToList().Median(), 0.05, "%");
     }
 
     public async ValueTask DisposeAsync()
@@ -95,22 +112,21 @@ internal sealed class SideBySide : IAsyncDisposable
         _peerHome.Dispose();
     }
 
-    private static string Describe(Reading[] readings) =>
+    private static string Describe(Footprint[] readings) =>
         string.Join(", ", readings.Select(reading => $"{reading.Resident:0.0}")) + " MB";
 
-    private static double Median(Reading[][] pairs, int moment) =>
-        pairs.Select(readings => readings[moment].Resident).ToList().Median();
+    private static double Median(Footprint[][] pairs, int moment, Func<Footprint, double> size) =>
+        pairs.Select(readings => size(readings[moment])).ToList().Median();
 
-    /// <summary>Reads the program at each moment from now.</summary>
-    private static async Task<Reading[]> Follow(Process program)
+    /// <summary>Reads the program, and every process that it has started, at each moment from now.</summary>
+    private static async Task<Footprint[]> Follow(Process program)
     {
         var clock = Stopwatch.StartNew();
-        var readings = new List<Reading>();
+        var readings = new List<Footprint>();
         foreach (var moment in Moments)
         {
             await Task.Delay(moment - clock.Elapsed);
-            program.Refresh();
-            readings.Add(new Reading(program.WorkingSet64 / Megabyte, program.TotalProcessorTime));
+            readings.Add(Footprint.Of(program));
         }
 
         return [.. readings];
@@ -122,6 +138,4 @@ internal sealed class SideBySide : IAsyncDisposable
         _programs.Add(program);
         return program;
     }
-
-    private readonly record struct Reading(double Resident, TimeSpan Busy);
 }

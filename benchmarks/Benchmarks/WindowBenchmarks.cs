@@ -29,6 +29,11 @@ internal static class WindowBenchmarks
     public static async Task<SideBySide> Run(string program, string? peer)
     {
         using var maps = WindowMaps.Open() ?? throw new InvalidOperationException("There is no X display.");
+        if (peer is not null)
+        {
+            await MeasureFirstPeer(maps, peer);
+        }
+
         await using var app = await ReturningPlayer(showsInformation: false);
         var sideBySide = await SideBySide.Start(maps, program, peer);
         try
@@ -97,17 +102,22 @@ internal static class WindowBenchmarks
         }
 
         var (ours, theirs) = (toWindow.Median(), peer is null ? double.NaN : peerToWindow.Median());
-        Report.Line($"start to window: {ours:0.000} s, Aisleriot {theirs:0.000} s", ours / theirs, 0.6, "x");
+        Report.Line($"start to window: {ours:0.000} s, Aisleriot {theirs:0.000} s", ours / theirs, 0.5, "x");
         Report.Line("start to title, returning player", toTitle.Median(), 0.5, "s");
-        if (peer is not null)
-        {
-            // Not what the ratios compare with, but what a desktop on which GTK has run before would show.
-            using var other = new Peer(maps, peer, peerHome.Path, isFirst: false);
-            await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
-            Report.Note(
-                $"    Aisleriot where GTK ran before: {other.Shown.TotalSeconds:0.000} s to window, resident",
-                other.ResidentMegabytes, "MB");
-        }
+    }
+
+    /// <summary>
+    /// Not what the ratios compare with: the peer as the first GTK program on the display, which no player meets, as
+    /// a desktop has run one before. It leaves the record of the display's visuals behind for every later copy.
+    /// </summary>
+    private static async Task MeasureFirstPeer(WindowMaps maps, string peer)
+    {
+        using var home = new ScratchFolder();
+        using var first = new Peer(maps, peer, home.Path, isFirst: true);
+        await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
+        Report.Note(
+            $"Aisleriot as the first GTK program: {first.Shown.TotalSeconds:0.000} s to window, resident",
+            first.Footprint.Resident, "MB");
     }
 
     private static async Task MeasureStillTitles(WindowMaps maps, string program, string dataDir, string informedDir)
@@ -136,7 +146,7 @@ internal static class WindowBenchmarks
         }
         catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
         {
-            Report.Line("after every screen and the offer wall", double.NaN, 110, "MB");
+            Report.Line("after every screen and the offer wall", double.NaN, 90, "MB");
             Console.Error.WriteLine($"The tour of the window lost its way: {lost.Message}");
         }
     }
@@ -172,18 +182,16 @@ internal static class WindowBenchmarks
         await both.ToTitle("back");
         await both.Tap("start", SceneNames.InGame);
         await Task.Delay(TimeSpan.FromSeconds(StillSeconds));
-        Report.Line("after every screen and the offer wall", game.ResidentMegabytes, 110, "MB");
+        Report.Line("after every screen and the offer wall", game.Footprint.Resident, 90, "MB");
     }
 
     /// <summary>The share of one core that the game uses while nobody touches it, after it has settled.</summary>
     private static async Task<double> Busy(Game game)
     {
         await Task.Delay(TimeSpan.FromSeconds(5));
-        game.Process.Refresh();
-        var before = game.Process.TotalProcessorTime;
+        var before = game.Footprint.Busy;
         await Task.Delay(TimeSpan.FromSeconds(StillTitleSeconds));
-        game.Process.Refresh();
-        return 100 * (game.Process.TotalProcessorTime - before).TotalSeconds / StillTitleSeconds;
+        return 100 * (game.Footprint.Busy - before).TotalSeconds / StillTitleSeconds;
     }
 
     /// <summary>The in-house ad comes a moment after the title, over whatever else is there.</summary>
@@ -220,14 +228,8 @@ internal abstract class Launched : IDisposable
 
     public TimeSpan Shown { get; }
 
-    public double ResidentMegabytes
-    {
-        get
-        {
-            Process.Refresh();
-            return Process.WorkingSet64 / (1024.0 * 1024);
-        }
-    }
+    /// <summary>What the program and every process that it has started hold now.</summary>
+    public Footprint Footprint => Footprint.Of(Process);
 
     public void Dispose()
     {
@@ -297,9 +299,10 @@ internal sealed class Game : Launched
 internal sealed class Peer : Launched
 {
     /// <param name="isFirst">
-    /// Whether it starts as the first GTK program on the display, as every copy that a ratio compares with does.
+    /// Whether it starts as the first GTK program on the display. Every copy that a ratio compares with comes later,
+    /// as on a desktop, where GTK programs have run before the player opens this one.
     /// </param>
-    public Peer(WindowMaps maps, string program, string home, bool isFirst = true)
+    public Peer(WindowMaps maps, string program, string home, bool isFirst = false)
         : base(maps, Prepare(maps, isFirst, WithHome(new ProcessStartInfo(program) { RedirectStandardError = true }, home)))
     {
         // Its warnings about a desktop session that Xvfb lacks would fill the pipe.

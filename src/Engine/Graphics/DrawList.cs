@@ -130,8 +130,9 @@ internal static class DrawList
 
     private readonly record struct Order(Layer Layer, float Depth, int Index) : IComparable<Order>
     {
+        // An enum compares itself only with a boxed other, which would make garbage on every frame that draws.
         public int CompareTo(Order other) =>
-            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            Layer != other.Layer ? ((int)Layer).CompareTo((int)other.Layer)
             : Depth != other.Depth ? other.Depth.CompareTo(Depth)
             : Index.CompareTo(other.Index);
     }

@@ -42,6 +42,7 @@ public static class Memory
         if (_canTrim)
         {
             Try(() => TrimMalloc(0));
+            StartupTypeData.Release();
         }
     }
 

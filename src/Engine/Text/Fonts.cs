@@ -34,6 +34,12 @@ public static class Fonts
 
     private static SKTypeface? Find(SKFontStyle style)
     {
+        if (style == SKFontStyle.Bold && FontFiles.Find(PreferredFamily, bold: true) is var (file, index)
+            && SKTypeface.FromStream(new SKFileStream(file), index) is { FamilyName: PreferredFamily } read)
+        {
+            return read;
+        }
+
         var manager = SKFontManager.Default;
         return PreferredFamilies
             .Select(family => manager.MatchFamily(family, style))

@@ -11,7 +11,25 @@ public class Label(string text, TextStyle style) : Widget
     private TextLayout? _layout;
     private float? _naturalWidth;
 
-    public string Text { get; set => SetText(ref field, value); } = text;
+    public string Text
+    {
+        get;
+        set
+        {
+            if (value != field && TakesTheSameRoom(value) is { } layout)
+            {
+                // Only the picture changes, as a clock's does every second: the screen's layout stays as it is.
+                field = value;
+                DropLayout();
+                _layout = layout;
+                Invalidate();
+            }
+            else
+            {
+                SetText(ref field, value);
+            }
+        }
+    } = text;
 
     public TextStyle Style { get; set => SetText(ref field, value); } = style;
 
@@ -64,6 +82,29 @@ public class Label(string text, TextStyle style) : Widget
     {
         _layout?.Dispose();
         _layout = null;
+    }
+
+    /// <summary>
+    /// The layout of a new plain text where it fills one line as wide as the current one, and so measures the same;
+    /// otherwise none.
+    /// </summary>
+    private TextLayout? TakesTheSameRoom(string text)
+    {
+        if (ReadsMarkup || _layout is not { Lines.Count: 1 } current || _naturalWidth is not { } naturalWidth
+            || text.Contains('\n'))
+        {
+            return null;
+        }
+
+        var layout = new TextLayout([new TextSpan(text, Style)], Style, current.Width, MaxLines);
+        if (layout is { Lines.Count: 1 } && layout.Height == current.Height
+            && MathF.Ceiling(layout.ContentWidth) == naturalWidth && MathF.Ceiling(current.ContentWidth) == naturalWidth)
+        {
+            return layout;
+        }
+
+        layout.Dispose();
+        return null;
     }
 
     private TextLayout LayoutAt(float width)

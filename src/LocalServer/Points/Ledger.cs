@@ -169,7 +169,7 @@ internal sealed class Ledger(string path, TimeProvider clock) : IDisposable
     public void Dispose() => _db.Dispose();
 
     // The token owns the user's points, so the file holds only its hash.
-    private static byte[] Hash(string clientToken) => SHA256.HashData(Encoding.UTF8.GetBytes(clientToken));
+    private static byte[] Hash(string clientToken) => Sha256.HashData(Encoding.UTF8.GetBytes(clientToken));
 
     private User? UserOf(int appId, string clientToken) => _db.Query(
         row => new User(row.GetInt32(0), appId, row.GetString(1), row.GetString(2)),

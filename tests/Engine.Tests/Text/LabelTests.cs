@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
 using Harness;
@@ -70,5 +71,25 @@ public sealed class LabelTests
         label.Text = "一\n<line-height=200%>二";
 
         Assert.Equal(3 * line, label.Height, tolerance: 0.01f);
+    }
+
+    /// <summary>A new text as wide as the last keeps the layout; any other moves what follows it.</summary>
+    [Theory]
+    [InlineData("三四", 0)]
+    [InlineData("三四五", 40)]
+    [InlineData("三", -40)]
+    [InlineData("三\n四", -40)]
+    public void What_follows_a_label_in_a_row_moves_with_its_width(string text, float moves)
+    {
+        var label = new Label("一二", Style).At(Place.TopLeft(Place.Auto, Place.Auto));
+        var next = new Widget().At(Place.TopLeft(10, 10));
+        new Row().At(Place.TopLeft(Place.Auto, Place.Auto)).With(label, next);
+        var (left, height) = (next.Rect.Left, label.Height);
+
+        label.Text = text;
+
+        Assert.Equal(text.Split('\n'), label.Lines);
+        Assert.Equal(left + moves, next.Rect.Left, tolerance: 0.01f);
+        Assert.Equal(height * text.Split('\n').Length, label.Height, tolerance: 0.01f);
     }
 }
