@@ -15,10 +15,12 @@ public sealed class NetworkConnectionObserver(IReachability network) : INetworkC
     private const float IntervalSeconds = 3;
 
     /// <summary>
-    /// A frame this close before a check is due makes the check, so that beside a clock that ticks every second the
-    /// check never wakes a still screen on its own.
+    /// A frame that ends a sleep this close before a check is due makes the check, so that beside a clock that ticks
+    /// every second the check never wakes a still screen on its own. While frames run on, checks keep their interval.
     /// </summary>
     private const float EarlySeconds = 1;
+
+    private const float SleepSeconds = 0.5f;
 
     private readonly Subject<Unit> _disconnected = new();
     private float _sinceCheck;
@@ -30,7 +32,7 @@ public sealed class NetworkConnectionObserver(IReachability network) : INetworkC
     public void Tick(float deltaTime)
     {
         _sinceCheck += deltaTime;
-        if (_sinceCheck < IntervalSeconds - EarlySeconds)
+        if (_sinceCheck < IntervalSeconds - (deltaTime >= SleepSeconds ? EarlySeconds : 0))
         {
             return;
         }
