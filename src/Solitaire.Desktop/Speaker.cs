@@ -31,8 +31,7 @@ internal sealed unsafe class Speaker : IAudioSource
             if (value != field)
             {
                 field = value;
-                (IsPlaying, _position) = (false, 0);
-                _samples = value is null ? null : Task.Run(() => value.Samples);
+                (IsPlaying, _position, _samples) = (false, 0, null);
                 if (Stream is not null)
                 {
                     SDL3.SDL_ClearAudioStream(Stream);
@@ -83,6 +82,12 @@ internal sealed unsafe class Speaker : IAudioSource
     /// <summary>Keeps the device fed; call it every frame, and again before <see cref="UntilPump"/> runs out.</summary>
     public void Pump(bool isMuted)
     {
+        // A loop is rendered only for a device that plays it, since its samples stay in memory as long as the game.
+        if (Stream is not null && Clip is { } clip)
+        {
+            _samples ??= Task.Run(() => clip.Samples);
+        }
+
         if (Stream is null || _samples is not { IsCompletedSuccessfully: true, Result: var samples })
         {
             return;

@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     private Dictionary<Visual, DrawItem> _drawing = [];
     private (Vector2 ScreenSize, float CameraSize) _view;
     private bool _requested;
+    private bool _repaintRequested;
 
     internal Renderer(Host host) => _host = host;
 
@@ -36,11 +37,11 @@ public sealed class Renderer : IDisposable
 
         if (!_requested && !everything)
         {
-            return SKRectI.Empty;
+            return _repaintRequested ? Repaint(canvas) : SKRectI.Empty;
         }
 
         var items = DrawList.Of(_host, _items);
-        _requested = false;
+        (_requested, _repaintRequested) = (false, false);
         var changed = FindChanges(items);
         var area = everything
             ? SKRectI.Create(_host.Screen.Width, _host.Screen.Height)
@@ -66,11 +67,18 @@ public sealed class Renderer : IDisposable
 
     internal void MarkSceneLoad() => _cache.Mark();
 
-    internal bool IsDrawPending => _requested;
+    internal bool IsDrawPending => _requested || _repaintRequested;
 
     internal void RequestDraw()
     {
         _requested = true;
+        _host.Stir();
+    }
+
+    /// <summary>Asks for the visuals whose revision alone has changed to be painted again, in the last list.</summary>
+    internal void RequestRepaint()
+    {
+        _repaintRequested = true;
         _host.Stir();
     }
 
@@ -96,6 +104,34 @@ public sealed class Renderer : IDisposable
         _drawn.Clear();
         (_drawn, _drawing) = (_drawing, _drawn);
         return changed;
+    }
+
+    /// <summary>
+    /// Paints the last list again where its visuals have a new revision. Nothing else has changed since it was made,
+    /// or a full drawing would have been asked for, so the tree is not walked: a clock's second costs only its text.
+    /// </summary>
+    private SKRectI Repaint(SKCanvas canvas)
+    {
+        _repaintRequested = false;
+        var items = _items.Items;
+        var changed = SKRect.Empty;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Visual.Revision != item.Revision)
+            {
+                items[i] = _drawn[item.Visual] = item with { Revision = item.Visual.Revision };
+                changed = Union(changed, item.Bounds);
+            }
+        }
+
+        var area = SKRectI.Ceiling(changed, outwards: true);
+        if (!area.IsEmpty)
+        {
+            Paint(canvas, items, area);
+        }
+
+        return area;
     }
 
     private void Paint(SKCanvas canvas, List<DrawItem> items, SKRectI area)

@@ -21,4 +21,14 @@ public abstract class Visual : Node
         Revision++;
         base.Invalidate();
     }
+
+    /// <summary>
+    /// Like <see cref="Invalidate"/>, for a change of the picture alone, within the same bounds: every node, this one
+    /// included, stays where and as it is, so the screen is painted again without being looked through.
+    /// </summary>
+    protected void InvalidatePicture()
+    {
+        Revision++;
+        AttachedHost?.Renderer.RequestRepaint();
+    }
 }

@@ -15,9 +15,13 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
 {
     private static readonly string[] Japanese = ["ja"];
 
+    /// <summary>Enough for every character that a screen shows at each of its sizes, such as a clock's digits.</summary>
+    private const int KeptGlyphs = 2048;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<(int Character, bool Bold), SKTypeface?> _fallbacks = [];
     private readonly List<SKTypeface> _faces = [regular, bold];
+    private readonly Dictionary<(int Character, float Size, bool Bold, float ScaleX), SetGlyph> _setGlyphs = [];
 
     // Fonts at the default size, kept only to ask the two first faces which characters they have.
     private readonly SKFont _regularProbe = new(regular);
@@ -65,6 +69,45 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
     /// that a gap never hides it; only the invisible marks that join or vary other characters are left out then.
     /// </summary>
     public List<SetGlyph> Set(IReadOnlyList<Rune> runes, float size, bool isBold, float scaleX = 1)
+    {
+        // A text that changes every second, as a clock's does, is set again from the glyphs that it had before.
+        var known = new List<SetGlyph>(runes.Count);
+        lock (_gate)
+        {
+            foreach (var rune in runes)
+            {
+                if (!_setGlyphs.TryGetValue((rune.Value, size, isBold, scaleX), out var glyph))
+                {
+                    break;
+                }
+
+                known.Add(glyph);
+            }
+        }
+
+        if (known.Count == runes.Count)
+        {
+            return known;
+        }
+
+        var set = SetAnew(runes, size, isBold, scaleX);
+        lock (_gate)
+        {
+            if (_setGlyphs.Count + set.Count > KeptGlyphs)
+            {
+                _setGlyphs.Clear();
+            }
+
+            foreach (var glyph in set)
+            {
+                _setGlyphs[(glyph.Rune.Value, size, isBold, scaleX)] = glyph;
+            }
+        }
+
+        return set;
+    }
+
+    private List<SetGlyph> SetAnew(IReadOnlyList<Rune> runes, float size, bool isBold, float scaleX)
     {
         var first = isBold ? bold : regular;
         var faces = new List<(Rune Rune, SKTypeface Face, bool IsMissing)>(runes.Count);

@@ -22,7 +22,7 @@ public class Label(string text, TextStyle style) : Widget
                 field = value;
                 DropLayout();
                 _layout = layout;
-                Invalidate();
+                InvalidatePicture();
             }
             else
             {

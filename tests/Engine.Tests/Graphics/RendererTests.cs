@@ -108,6 +108,28 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>A clock's new second takes the room of the last, and is painted without looking at the rest.</summary>
+    [Fact]
+    public async Task A_new_text_in_the_same_room_is_painted_as_a_full_drawing_paints_it()
+    {
+        var clock = new Label("12:00", new TextStyle(40, SKColors.White)).At(Place.TopLeft(Place.Auto, Place.Auto));
+        _app.Add(new Canvas().With(clock));
+        await _app.Step();
+        _app.Draw();
+
+        foreach (var time in new[] { "12:01", "12:02", "12:02", "12:03" })
+        {
+            clock.Text = time;
+            await _app.Step();
+
+            using var partial = _app.Picture();
+            using var full = new SKBitmap(partial.Info);
+            using var canvas = new SKCanvas(full);
+            _app.Host.Renderer.Draw(canvas, everything: true);
+            Assert.True(LookAlike(partial, full), $"Differs at {time}.");
+        }
+    }
+
     [Fact]
     public async Task After_a_scene_load_the_art_of_the_scenes_that_are_gone_can_be_released()
     {

@@ -9,10 +9,18 @@ public interface INetworkConnectionObserver
     Observable<Unit> OnDisconnected { get; }
 }
 
-/// <summary>Checks the connection at a fixed interval and reports every check that finds none.</summary>
+/// <summary>Checks the connection every few seconds and reports every check that finds none.</summary>
 public sealed class NetworkConnectionObserver(IReachability network) : INetworkConnectionObserver, ITickable
 {
     private const float IntervalSeconds = 3;
+
+    /// <summary>
+    /// A frame that ends a sleep this close before a check is due makes the check, so that beside a clock that ticks
+    /// every second the check never wakes a still screen on its own. While frames run on, checks keep their interval.
+    /// </summary>
+    private const float EarlySeconds = 1;
+
+    private const float SleepSeconds = 0.5f;
 
     private readonly Subject<Unit> _disconnected = new();
     private float _sinceCheck;
@@ -24,12 +32,13 @@ public sealed class NetworkConnectionObserver(IReachability network) : INetworkC
     public void Tick(float deltaTime)
     {
         _sinceCheck += deltaTime;
-        if (_sinceCheck < IntervalSeconds)
+        if (_sinceCheck < IntervalSeconds - (deltaTime >= SleepSeconds ? EarlySeconds : 0))
         {
             return;
         }
 
-        _sinceCheck %= IntervalSeconds;
+        // Counted from this frame, so that the next check falls on the same beat as the frame that made this one.
+        _sinceCheck = 0;
         if (!network.IsReachable)
         {
             _disconnected.OnNext(Unit.Default);
