@@ -13,6 +13,9 @@ internal sealed unsafe class Speaker : IAudioSource
     /// <summary>The device is kept this far ahead, so that a loop which sleeps between frames can leave it alone.</summary>
     private const int AheadSamples = 4 * AudioClip.SampleRate;
 
+    /// <summary>What the device takes at a time: about a sixth of a second.</summary>
+    private const int DeviceFrames = 8192;
+
     private static readonly TimeSpan StartingPoll = TimeSpan.FromMilliseconds(50);
 
     /// <summary>The device is fed again this long before it would run dry.</summary>
@@ -120,6 +123,8 @@ internal sealed unsafe class Speaker : IAudioSource
             return 0;
         }
 
+        // Music needs no short delay, and a large buffer wakes the sound thread a few times a second, not fifty.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{DeviceFrames}");
         var format =
             new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
         return SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
