@@ -99,13 +99,18 @@ public sealed class RendererTests : IDisposable
         {
             changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
             await _app.Step();
-
-            using var partial = _app.Picture();
-            using var full = new SKBitmap(partial.Info);
-            using var canvas = new SKCanvas(full);
-            _app.Host.Renderer.Draw(canvas, everything: true);
-            Assert.True(LookAlike(partial, full), $"Differs in round {round}.");
+            AssertPaintedAsFullDrawing($"in round {round}");
         }
+    }
+
+    /// <summary>What the last step painted is what a full drawing of the screen paints.</summary>
+    private void AssertPaintedAsFullDrawing(string where)
+    {
+        using var partial = _app.Picture();
+        using var full = new SKBitmap(partial.Info);
+        using var canvas = new SKCanvas(full);
+        _app.Host.Renderer.Draw(canvas, everything: true);
+        Assert.True(LookAlike(partial, full), $"Differs {where}.");
     }
 
     /// <summary>A clock's new second takes the room of the last, and is painted without looking at the rest.</summary>
@@ -121,12 +126,7 @@ public sealed class RendererTests : IDisposable
         {
             clock.Text = time;
             await _app.Step();
-
-            using var partial = _app.Picture();
-            using var full = new SKBitmap(partial.Info);
-            using var canvas = new SKCanvas(full);
-            _app.Host.Renderer.Draw(canvas, everything: true);
-            Assert.True(LookAlike(partial, full), $"Differs at {time}.");
+            AssertPaintedAsFullDrawing($"at {time}");
         }
     }
 
