@@ -4,27 +4,33 @@ using SDL;
 
 namespace Solitaire.Desktop;
 
-/// <summary>Plays the music. Without an audio device it does everything else and stays silent.</summary>
+/// <summary>
+/// Plays the music. The device is open only while the music sounds, and is handed samples at its own rate, so that
+/// nothing resamples them on the way. Without an audio device it does everything else and stays silent.
+/// </summary>
 internal sealed unsafe class Speaker : IAudioSource
 {
-    /// <summary>Queued at a time: a second.</summary>
-    private const int ChunkSamples = AudioClip.SampleRate;
-
-    /// <summary>The device is kept this far ahead, so that a loop which sleeps between frames can leave it alone.</summary>
-    private const int AheadSamples = 4 * AudioClip.SampleRate;
-
-    /// <summary>What the device takes at a time: about a sixth of a second.</summary>
-    private const int DeviceFrames = 8192;
+    /// <summary>
+    /// What the device takes at a time: a second. Music needs no short delay, since a pause, a new clip or a new
+    /// volume closes the device at once, and the sound threads then wake about twice a second.
+    /// </summary>
+    private const int DeviceFrames = 48000;
 
     private static readonly TimeSpan StartingPoll = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>The device is fed again this long before it would run dry.</summary>
-    private static readonly TimeSpan Margin = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// How much more than it takes at a time the device is fed, so that a loop which sleeps between frames can leave
+    /// it alone.
+    /// </summary>
+    private static readonly TimeSpan Ahead = TimeSpan.FromSeconds(1.25);
 
-    private Task<nint>? _opening;
+    /// <summary>How long before the device would take more than it has it is fed again.</summary>
+    private static readonly TimeSpan Margin = TimeSpan.FromSeconds(0.25);
+
+    private Task<Device?>? _opening;
     private Task<short[]>? _samples;
-    private int _position;
-    private bool _isSounding;
+    private LoopReader? _reader;
+    private bool _isMuted;
 
     public AudioClip? Clip
     {
@@ -33,12 +39,8 @@ internal sealed unsafe class Speaker : IAudioSource
         {
             if (value != field)
             {
-                field = value;
-                (IsPlaying, _position, _samples) = (false, 0, null);
-                if (Stream is not null)
-                {
-                    SDL3.SDL_ClearAudioStream(Stream);
-                }
+                Close();
+                (field, IsPlaying, _samples, _reader) = (value, false, null, null);
             }
         }
     }
@@ -48,87 +50,146 @@ internal sealed unsafe class Speaker : IAudioSource
     public bool IsPlaying { get; private set; }
 
     /// <summary>How long the device can go without <see cref="Pump"/>, and neither run dry nor start late.</summary>
-    public TimeSpan UntilPump
-    {
-        get
-        {
-            var hasNoDevice = _opening is { IsCompleted: true } && Stream is null;
-            if (!IsPlaying || hasNoDevice)
-            {
-                return TimeSpan.MaxValue;
-            }
+    public TimeSpan UntilPump =>
+        !IsSounding || HasNoDevice ? TimeSpan.MaxValue
+        : Opened is { } device && _reader is not null ? device.Queued - device.TakenAtATime - Margin
+        : StartingPoll;
 
-            if (Stream is null || _samples is not { IsCompleted: true })
-            {
-                return StartingPoll;
-            }
+    private bool IsSounding => IsPlaying && !_isMuted && Clip is not null;
 
-            const double BytesPerSecond = sizeof(short) * AudioClip.SampleRate;
-            return _isSounding
-                ? TimeSpan.FromSeconds(SDL3.SDL_GetAudioStreamQueued(Stream) / BytesPerSecond) - Margin
-                : TimeSpan.MaxValue;
-        }
-    }
+    private bool HasNoDevice => _opening is { IsCompleted: true } && Opened is null;
 
-    private SDL_AudioStream* Stream =>
-        _opening is { IsCompletedSuccessfully: true } ? (SDL_AudioStream*)_opening.Result : null;
+    private Device? Opened => _opening is { IsCompletedSuccessfully: true } ? _opening.Result : null;
 
-    public void Play()
-    {
-        // Looking for a sound server can take long.
-        _opening ??= Task.Run(Open);
-        IsPlaying = Clip is not null;
-    }
+    public void Play() => IsPlaying = Clip is not null;
 
     public void Pause() => IsPlaying = false;
 
     /// <summary>Keeps the device fed; call it every frame, and again before <see cref="UntilPump"/> runs out.</summary>
     public void Pump(bool isMuted)
     {
-        // A loop is rendered only for a device that plays it, since its samples stay in memory as long as the game.
-        if (Stream is not null && Clip is { } clip)
+        _isMuted = isMuted;
+        if (!IsSounding || Opened?.Volume != Volume)
         {
-            _samples ??= Task.Run(() => clip.Samples);
+            Close();
         }
 
-        if (Stream is null || _samples is not { IsCompletedSuccessfully: true, Result: var samples })
+        if (!IsSounding || HasNoDevice || Clip is not { } clip)
         {
             return;
         }
 
-        if (_isSounding != (IsPlaying && !isMuted))
+        // Looking for a sound server can take long. A loop is rendered only for a device that plays it, since its
+        // samples stay in memory as long as the game.
+        _opening ??= Task.Run(() => Device.Open(Volume));
+        if (Opened is not { } device)
         {
-            _isSounding = !_isSounding;
-            _ = _isSounding ? SDL3.SDL_ResumeAudioStreamDevice(Stream) : SDL3.SDL_PauseAudioStreamDevice(Stream);
+            return;
         }
 
-        SDL3.SDL_SetAudioStreamGain(Stream, Volume);
-        while (samples.Length > 0 && SDL3.SDL_GetAudioStreamQueued(Stream) < AheadSamples * sizeof(short))
+        _samples ??= Task.Run(() => clip.Samples);
+        // Another device, opened after a pause, may run at another rate.
+        if (_reader?.Rate != device.Rate
+            && _samples is { IsCompletedSuccessfully: true, Result: { Length: > 0 } samples })
         {
-            var count = Math.Min(ChunkSamples, samples.Length - _position);
-            fixed (short* next = &samples[_position])
-            {
-                SDL3.SDL_PutAudioStreamData(Stream, (nint)next, count * sizeof(short));
-            }
+            _reader = new LoopReader(samples, device.Rate);
+        }
 
-            _position = (_position + count) % samples.Length;
+        if (_reader is not null)
+        {
+            device.Feed(_reader, device.TakenAtATime + Ahead);
         }
     }
 
-    private static nint Open()
+    /// <summary>Stops the sound at once. What the device was given and had not played is played next time.</summary>
+    private void Close()
     {
-        if (!Drivers.ChooseAudio())
+        if (Opened is { } device)
         {
-            Log.Debug("No sound server or sound card: the music stays silent");
-            return 0;
+            var unplayed = device.Close();
+            _reader?.GoBack(unplayed);
+            _opening = null;
+        }
+    }
+
+    /// <summary>A stream of mono samples into the default device, at the device's rate and one volume.</summary>
+    private sealed class Device(SDL_AudioStream* stream, int rate, TimeSpan takenAtATime, float volume)
+    {
+        private readonly short[] _chunk = new short[rate / 2];
+        private bool _isStarted;
+
+        public float Volume => volume;
+
+        public int Rate => rate;
+
+        public TimeSpan TakenAtATime => takenAtATime;
+
+        public TimeSpan Queued => TimeSpan.FromSeconds(QueuedFrames / (double)rate);
+
+        private int QueuedFrames => SDL3.SDL_GetAudioStreamQueued(stream) / sizeof(short);
+
+        public static Device? Open(float volume)
+        {
+            if (!Drivers.ChooseAudio())
+            {
+                Log.Debug("No sound server or sound card: the music stays silent");
+                return null;
+            }
+
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{DeviceFrames}");
+            var (preferred, opened) = (default(SDL_AudioSpec), default(SDL_AudioSpec));
+            int frames;
+            var stream = SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                && SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &preferred, &frames)
+                && preferred.freq > 0
+                    ? Stream(preferred.freq)
+                    : null;
+            if (stream is null)
+            {
+                Log.Debug($"The music stays silent: {SDL3.SDL_GetError()}");
+                return null;
+            }
+
+            var takenAtATime = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_GetAudioStreamDevice(stream), &opened, &frames)
+                && opened.freq > 0
+                    ? TimeSpan.FromSeconds(frames / (double)opened.freq)
+                    : TimeSpan.FromSeconds(DeviceFrames / (double)preferred.freq);
+            return new Device(stream, preferred.freq, takenAtATime, volume);
+
+            static SDL_AudioStream* Stream(int rate)
+            {
+                var given = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = rate };
+                return SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &given, null, 0);
+            }
         }
 
-        // Music needs no short delay, and a large buffer wakes the sound thread a few times a second, not fifty.
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{DeviceFrames}");
-        var format =
-            new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = AudioClip.SampleRate };
-        return SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? (nint)SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
-            : 0;
+        /// <summary>Queues at least this far ahead, and starts the device once it has something to play.</summary>
+        public void Feed(LoopReader reader, TimeSpan ahead)
+        {
+            while (Queued < ahead)
+            {
+                reader.Read(_chunk, volume);
+                fixed (short* samples = _chunk)
+                {
+                    if (!SDL3.SDL_PutAudioStreamData(stream, (nint)samples, _chunk.Length * sizeof(short)))
+                    {
+                        break;
+                    }
+                }
+            }
+
+            if (!_isStarted)
+            {
+                _isStarted = SDL3.SDL_ResumeAudioStreamDevice(stream);
+            }
+        }
+
+        /// <summary>Closes the device and gives the number of frames that it was given and never took.</summary>
+        public int Close()
+        {
+            var unplayed = QueuedFrames;
+            SDL3.SDL_DestroyAudioStream(stream);
+            return unplayed;
+        }
     }
 }
