@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 
 namespace Solitaire.Desktop;
@@ -6,8 +7,20 @@ namespace Solitaire.Desktop;
 /// Chooses SDL's drivers on Linux from what the desktop offers. A driver that SDL tries without a server to speak to
 /// writes its failure to stderr through its own library, where the app cannot hold it back.
 /// </summary>
-internal static class Drivers
+internal static partial class Drivers
 {
+    /// <summary>
+    /// The game takes no typed text, so X's input method needs no table of composed characters: reading the locale's
+    /// costs half a megabyte. Call it first, while no other thread reads the environment.
+    /// </summary>
+    public static void LeaveOutComposeTable()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XCOMPOSEFILE") is null)
+        {
+            _ = SetEnvironment("XCOMPOSEFILE", "/dev/null", overwrite: 0);
+        }
+    }
+
     /// <summary>Without a runtime folder no Wayland compositor can be reached, and its library says so.</summary>
     public static void ChooseVideo()
     {
@@ -61,4 +74,8 @@ internal static class Drivers
             || new[] { ownFolder, "/run/pulse" }
                 .Any(folder => Path.IsPathRooted(folder) && File.Exists(Path.Combine(folder, "native")));
     }
+
+    /// <summary>The process's own environment, which the libraries read; .NET keeps a copy of its own.</summary>
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 }
