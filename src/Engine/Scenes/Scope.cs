@@ -25,13 +25,13 @@ public sealed class Scope : IDisposable
 {
     private readonly Scope? _parent;
     private readonly Dictionary<Type, Registration> _services;
-    private readonly Dictionary<Registration, object> _made = [];
+    private readonly Dictionary<Registration, object> _made = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDisposable> _disposables = [];
     private readonly HashSet<Registration> _making;
     private bool _disposed;
 
     internal Scope(Dictionary<Type, Registration> services, Scope? parent = null) =>
-        (_services, _parent, _making) = (services, parent, parent?._making ?? []);
+        (_services, _parent, _making) = (services, parent, parent?._making ?? new(ReferenceEqualityComparer.Instance));
 
     /// <summary>The object registered for a class or an interface.</summary>
     public T Resolve<T>()

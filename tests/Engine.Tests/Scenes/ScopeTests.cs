@@ -48,16 +48,17 @@ public sealed class ScopeTests : IDisposable
     public void A_scope_disposes_what_it_made_last_first_and_leaves_its_parent_and_given_objects_alone()
     {
         var given = new Disposed(_events, "given");
-        var root = Root(builder => builder.Instance(given).Singleton<Shared>().Scoped<PerScope>());
-        var child = Child(root, builder => builder.Scoped<Early>().Scoped<Late>());
-        _ = (root.Resolve<Shared>(), child.Resolve<Late>(), child.Resolve<PerScope>());
+        var root = Root(builder => builder.Singleton<Early>().Scoped<PerScope>());
+        var child = Child(root, builder => builder.Instance(given).Scoped<Late>());
+        _ = (child.Resolve<Late>(), child.Resolve<PerScope>(), child.Resolve<Disposed>());
 
         child.Dispose();
         child.Dispose();
 
-        Assert.Equal(["per scope", "late", "early"], _events);
+        Assert.Equal(["per scope", "late"], _events);
         Assert.Throws<ObjectDisposedException>(() => child.Resolve<PerScope>());
-        Assert.Same(given, root.Resolve<Disposed>());
+        root.Dispose();
+        Assert.Equal(["per scope", "late", "early"], _events);
     }
 
     [Fact]
