@@ -1,4 +1,3 @@
-using Autofac;
 using Engine.Devices;
 using Engine.Graphics;
 using Engine.Hosting;

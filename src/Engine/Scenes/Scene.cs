@@ -1,4 +1,3 @@
-using Autofac;
 using Engine.Nodes;
 
 namespace Engine.Scenes;
@@ -13,12 +12,12 @@ public sealed class Scene : Node
 
     internal Scene(string name) => Name = name;
 
-    public ILifetimeScope Scope { get; private set; } = null!;
+    public Scope Scope { get; private set; } = null!;
 
     /// <summary>The classes that this scene's own scope constructs.</summary>
     public IReadOnlyList<Type> RegisteredTypes { get; private set; } = [];
 
-    internal void Open(ILifetimeScope scope, ScopeBuilder registrations)
+    internal void Open(Scope scope, ScopeBuilder registrations)
     {
         (Scope, RegisteredTypes) = (scope, registrations.Types);
         var nodes = registrations.Nodes.Select(entry => ((Node)scope.Resolve(entry.Type), entry.KeepAlive)).ToList();

@@ -1,4 +1,3 @@
-using Autofac;
 using Engine.Hosting;
 using Engine.Tasks;
 
@@ -35,10 +34,9 @@ public sealed class SceneManager
     public void OpenRoot(params IScopeModule[] modules) => _host.Invoke(() =>
     {
         _root = _host.Root.Add(new Scene("Root"));
-        var container = new ContainerBuilder();
-        var builder = RegisterPlatform(NewBuilder(container, _root));
+        var builder = RegisterPlatform(NewBuilder(_root));
         Array.ForEach(modules, module => module.Configure(builder));
-        _root.Open(container.Build(), builder);
+        _root.Open(new Scope(builder.Services), builder);
     });
 
     /// <summary>Loads in the next frame, so the caller's scene is still whole when this returns.</summary>
@@ -55,10 +53,9 @@ public sealed class SceneManager
         _host.Renderer.MarkSceneLoad();
         var scene = _host.Root.Add(new Scene(name));
         _loaded.Add(scene);
-        ScopeBuilder builder = null!;
-        var scope = Root.Scope.BeginLifetimeScope(
-            container => module.Configure(builder = NewBuilder(container, scene)));
-        scene.Open(scope, builder);
+        var builder = NewBuilder(scene);
+        module.Configure(builder);
+        scene.Open(Root.Scope.Begin(builder.Services), builder);
         SceneLoaded?.Invoke(scene, mode);
     }
 
@@ -84,8 +81,7 @@ public sealed class SceneManager
         }
     }
 
-    private ScopeBuilder NewBuilder(ContainerBuilder container, Scene scene) =>
-        new ScopeBuilder(container, _host).Instance(scene);
+    private ScopeBuilder NewBuilder(Scene scene) => new ScopeBuilder(_host).Instance(scene);
 
     private ScopeBuilder RegisterPlatform(ScopeBuilder builder)
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Autofac;
 using Engine.Hosting;
 using Engine.Nodes;
 using Microsoft.Extensions.Configuration;
@@ -18,14 +17,16 @@ public interface IScopeModule
 /// </summary>
 public sealed class ScopeBuilder
 {
-    /// <summary>What the container uses of a class that it makes, which the native compiler must therefore keep.</summary>
+    /// <summary>What the scope uses of a class that it makes, which the native compiler must therefore keep.</summary>
     private const DynamicallyAccessedMemberTypes Made =
-        DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties;
+        DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.Interfaces;
 
-    private readonly ContainerBuilder _container;
     private readonly Host _host;
 
-    internal ScopeBuilder(ContainerBuilder container, Host host) => (_container, _host) = (container, host);
+    internal ScopeBuilder(Host host) => _host = host;
+
+    /// <summary>The registration of each class and interface; a later one replaces an earlier one.</summary>
+    internal Dictionary<Type, Registration> Services { get; } = [];
 
     internal List<Type> Types { get; } = [];
 
@@ -53,7 +54,7 @@ public sealed class ScopeBuilder
     public ScopeBuilder Instance<T>(T instance)
         where T : class
     {
-        _container.RegisterInstance(instance).ExternallyOwned();
+        Services[typeof(T)] = new Registration(typeof(T), [], Lifetime.Singleton, instance);
         return this;
     }
 
@@ -80,8 +81,14 @@ public sealed class ScopeBuilder
     private ScopeBuilder Register([DynamicallyAccessedMembers(Made)] Type type, bool shared)
     {
         Types.Add(type);
-        var registration = _container.RegisterType(type).AsSelf().AsImplementedInterfaces();
-        _ = shared ? registration.SingleInstance() : registration.InstancePerLifetimeScope();
+        var registration = new Registration(
+            type, type.GetConstructors(), shared ? Lifetime.Singleton : Lifetime.Scoped, Instance: null);
+        Services[type] = registration;
+        foreach (var service in type.GetInterfaces())
+        {
+            Services[service] = registration;
+        }
+
         return this;
     }
 }

@@ -1,4 +1,3 @@
-using Autofac;
 using Engine.Scenes;
 using Solitaire.Harness;
 using Solitaire.SceneManagement.Domain;
