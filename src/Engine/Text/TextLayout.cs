@@ -50,10 +50,61 @@ internal sealed class TextLayout : IDisposable
 
     public string? LinkAt(float x, float y) => _runs.Find(run => run.Box.Contains(x, y))?.Span.Link;
 
+    /// <summary>
+    /// Sets a plain text of one line in the place of this one, as a clock's next second, where it takes the same whole
+    /// pixels across and so leaves the height and the content width as they are; otherwise changes nothing.
+    /// </summary>
+    /// <returns>Whether the text was set.</returns>
+    public bool TrySetInPlace(string text)
+    {
+        if (_runs is not [{ Span: { Sprite: null } span, Box: var box } run] || text.Length == 0)
+        {
+            return false;
+        }
+
+        // Breaks and controls are for a full layout to handle.
+        var runes = new Rune[text.Length];
+        var count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune))
+            {
+                return false;
+            }
+
+            runes[count++] = rune;
+        }
+
+        var glyphs = Fonts.Faces.Set(new ArraySegment<Rune>(runes, 0, count), span.Style.Size, span.Style.Bold);
+        var width = 0f;
+        foreach (var glyph in glyphs)
+        {
+            width += glyph.Advance;
+        }
+
+        if (glyphs.Count == 0 || MathF.Ceiling(width) != MathF.Ceiling(ContentWidth) || width > Width + 0.5f)
+        {
+            return false;
+        }
+
+        var x = (Width - width) * (int)_style.Alignment / 2;
+        var blob = Typefaces.Blob(glyphs, span.Style.Size, span.Style.Bold);
+        run.Blob?.Dispose();
+        _runs[0] = new Run(span with { Text = text }, SKRect.Create(x, box.Top, width, box.Height), run.Baseline, blob);
+        _lines[0] = glyphs.Count == count ? text : string.Concat(glyphs.Select(glyph => glyph.Rune));
+        ContentWidth = width;
+        return true;
+    }
+
     public void Draw(Painter painter)
     {
-        foreach (var (span, box, baseline, blob) in _runs.Where(run => !painter.Canvas.QuickReject(run.Box)))
+        foreach (var (span, box, baseline, blob) in _runs)
         {
+            if (painter.Canvas.QuickReject(box))
+            {
+                continue;
+            }
+
             var style = span.Style;
             if (span.Sprite is { } sprite)
             {

@@ -16,12 +16,10 @@ public class Label(string text, TextStyle style) : Widget
         get;
         set
         {
-            if (value != field && TakesTheSameRoom(value) is { } layout)
+            if (value != field && TakesTheSameRoom(value))
             {
                 // Only the picture changes, as a clock's does every second: the screen's layout stays as it is.
                 field = value;
-                DropLayout();
-                _layout = layout;
                 InvalidatePicture();
             }
             else
@@ -85,27 +83,13 @@ public class Label(string text, TextStyle style) : Widget
     }
 
     /// <summary>
-    /// The layout of a new plain text where it fills one line as wide as the current one, and so measures the same;
-    /// otherwise none.
+    /// Sets a new plain text into the current layout where it fills one line as wide as the current one, and so
+    /// measures the same.
     /// </summary>
-    private TextLayout? TakesTheSameRoom(string text)
-    {
-        if (ReadsMarkup || _layout is not { Lines.Count: 1 } current || _naturalWidth is not { } naturalWidth
-            || text.Contains('\n'))
-        {
-            return null;
-        }
-
-        var layout = new TextLayout([new TextSpan(text, Style)], Style, current.Width, MaxLines);
-        if (layout is { Lines.Count: 1 } && layout.Height == current.Height
-            && MathF.Ceiling(layout.ContentWidth) == naturalWidth && MathF.Ceiling(current.ContentWidth) == naturalWidth)
-        {
-            return layout;
-        }
-
-        layout.Dispose();
-        return null;
-    }
+    /// <returns>Whether it was set.</returns>
+    private bool TakesTheSameRoom(string text) =>
+        !ReadsMarkup && _layout is { Lines.Count: 1 } current && _naturalWidth is { } naturalWidth
+        && MathF.Ceiling(current.ContentWidth) == naturalWidth && current.TrySetInPlace(text);
 
     private TextLayout LayoutAt(float width)
     {
