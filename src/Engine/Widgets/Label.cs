@@ -16,11 +16,16 @@ public class Label(string text, TextStyle style) : Widget
         get;
         set
         {
-            if (value != field && TakesTheSameRoom(value))
+            if (value != field && TakesTheSameRoom(value) is { } changed)
             {
                 // Only the picture changes, as a clock's does every second: the screen's layout stays as it is.
+                // Glyphs reach as far past their pens as the whole text may past its box.
                 field = value;
-                InvalidatePicture();
+                var (margin, top) = (Style.Size / 2, Top);
+                var part = new SKRect(changed.Left, changed.Top + top, changed.Right, changed.Bottom + top);
+                InvalidatePicture(changed.IsEmpty
+                    ? SKRect.Empty
+                    : SKRect.Intersect(DrawBounds, SKRect.Inflate(part, margin, margin)));
             }
             else
             {
@@ -86,10 +91,12 @@ public class Label(string text, TextStyle style) : Widget
     /// Sets a new plain text into the current layout where it fills one line as wide as the current one, and so
     /// measures the same.
     /// </summary>
-    /// <returns>Whether it was set.</returns>
-    private bool TakesTheSameRoom(string text) =>
+    /// <returns>The part of the layout whose glyphs have changed; null where the text was not set.</returns>
+    private SKRect? TakesTheSameRoom(string text) =>
         !ReadsMarkup && _layout is { Lines.Count: 1 } current && _naturalWidth is { } naturalWidth
-        && MathF.Ceiling(current.ContentWidth) == naturalWidth && current.TrySetInPlace(text);
+        && MathF.Ceiling(current.ContentWidth) == naturalWidth
+            ? current.TrySetInPlace(text)
+            : null;
 
     private TextLayout LayoutAt(float width)
     {

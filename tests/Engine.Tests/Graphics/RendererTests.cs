@@ -149,6 +149,7 @@ public sealed class RendererTests : IDisposable
         {
             clock.Text = time;
             await _app.Step();
+            var drawn = _app.Draw();
             using var shown = _app.Picture();
             var fresh = holder.Add(Clock(time));
             clock.Visible = false;
@@ -156,9 +157,14 @@ public sealed class RendererTests : IDisposable
             using var expected = _app.Picture();
             (clock.Visible, fresh.Visible) = (true, false);
             fresh.Destroy();
+            await _app.Step();
+            _app.Draw();
 
             Assert.Equal([time], clock.Lines);
             Assert.True(LookAlike(shown, expected), $"Differs at {time}.");
+
+            // A new last digit is painted alone.
+            Assert.True(time != "12:01" || drawn.Width < clock.ScreenRect.Width, $"Painted {drawn} for a digit.");
         }
     }
 
