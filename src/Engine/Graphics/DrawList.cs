@@ -93,7 +93,7 @@ internal static class DrawList
         return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
     }
 
-    /// <summary>Around the bounds of a visual, for anti-aliasing and the snapping of cached art to whole pixels.</summary>
+    /// <summary>Added around a visual's bounds, for anti-aliasing and the snapping of cached art to pixels.</summary>
     public const float Fringe = 2;
 
     private static SKRect VisibleBounds(Visual visual, in DrawItem state)

@@ -130,7 +130,7 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    /// <summary>A clock's digits are set into its last layout; it then shows what a label made with them shows.</summary>
+    /// <summary>A clock's digits are set into its last layout; it shows what a label made with them shows.</summary>
     [Theory]
     [InlineData(Alignment.Start)]
     [InlineData(Alignment.Center)]
