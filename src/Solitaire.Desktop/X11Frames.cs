@@ -12,6 +12,12 @@ internal sealed unsafe partial class X11Frames : IDisposable
     private const string Xlib = "libX11.so.6";
     private const int ZPixmap = 2;
 
+    /// <summary>
+    /// Larger parts, as a moving card or a new screen, are left to SDL: copied into each request, they would cost more
+    /// than the wait for the server.
+    /// </summary>
+    private const int LargestPart = 128 * 128;
+
     private readonly nint _display;
     private readonly nuint _window;
     private readonly nint _visual;
@@ -51,12 +57,18 @@ internal sealed unsafe partial class X11Frames : IDisposable
     {
         Drop();
         _image = XCreateImage(_display, _visual, (uint)_depth, ZPixmap, 0, pixels, (uint)width, (uint)height, 32, pitch);
+
+        // An image holds its bits per pixel at 48; a server that packs them otherwise is left to SDL.
+        if (_image != 0 && *(int*)(_image + 48) != 32)
+        {
+            Drop();
+        }
     }
 
-    /// <summary>Sends a rectangle of the pixels to the window; false where none have been taken.</summary>
+    /// <summary>Sends a small rectangle of the pixels to the window; false where it is larger or none were taken.</summary>
     public bool Show(int left, int top, int width, int height)
     {
-        if (_image == 0)
+        if (_image == 0 || width * height > LargestPart)
         {
             return false;
         }
