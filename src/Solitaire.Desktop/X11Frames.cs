@@ -52,11 +52,12 @@ internal sealed unsafe partial class X11Frames : IDisposable
         }
     }
 
-    /// <summary>Reads the window's pixels from here on, until they move again. SDL describes them in the same way.</summary>
+    /// <summary>Reads the window's pixels from here on, until they move; SDL describes them in the same way.</summary>
     public void Take(nint pixels, int width, int height, int pitch)
     {
         Drop();
-        _image = XCreateImage(_display, _visual, (uint)_depth, ZPixmap, 0, pixels, (uint)width, (uint)height, 32, pitch);
+        var (across, down) = ((uint)width, (uint)height);
+        _image = XCreateImage(_display, _visual, (uint)_depth, ZPixmap, 0, pixels, across, down, 32, pitch);
 
         // An image holds its bits per pixel at 48; a server that packs them otherwise is left to SDL.
         if (_image != 0 && *(int*)(_image + 48) != 32)
@@ -65,7 +66,7 @@ internal sealed unsafe partial class X11Frames : IDisposable
         }
     }
 
-    /// <summary>Sends a small rectangle of the pixels to the window; false where it is larger or none were taken.</summary>
+    /// <summary>Sends a small rectangle of the pixels to the window; false where it is larger or none are.</summary>
     public bool Show(int left, int top, int width, int height)
     {
         if (_image == 0 || width * height > LargestPart)
