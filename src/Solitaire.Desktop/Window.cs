@@ -19,6 +19,7 @@ internal sealed unsafe class Window : IDisposable
     private const int ComeForwardCode = 1;
 
     private readonly SDL_Window* _window;
+    private X11Frames? _frames;
     private SKSurface? _surface;
     private SKRectI _viewport;
     private bool _isStale = true;
@@ -60,7 +61,7 @@ internal sealed unsafe class Window : IDisposable
         var minHeight = Math.Min(size.Height, (int)MathF.Ceiling(Legibility.MinScreenHeight * scale));
         var minWidth = (int)MathF.Ceiling(minHeight * Screen.ReferenceWidth / Screen.ReferenceHeight);
         SDL3.SDL_SetWindowMinimumSize(_window, minWidth, minHeight);
-        NameOnX11(title);
+        OpenOnX11(title);
         TakeSurface();
     }
 
@@ -149,7 +150,10 @@ internal sealed unsafe class Window : IDisposable
         {
             drawn.Offset(_viewport.Location);
             var area = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
-            SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
+            if (_frames?.Show(area.x, area.y, area.w, area.h) != true)
+            {
+                SDL3.SDL_UpdateWindowSurfaceRects(_window, &area, 1);
+            }
         }
     }
 
@@ -158,6 +162,7 @@ internal sealed unsafe class Window : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
+        _frames?.Dispose();
         SDL3.SDL_DestroyWindow(_window);
     }
 
@@ -173,8 +178,8 @@ internal sealed unsafe class Window : IDisposable
             : Screen.FitInto((int)height, (int)height).Size;
     }
 
-    /// <summary>Elsewhere than on X11, the name that SDL gave stands.</summary>
-    private void NameOnX11(string title)
+    /// <summary>Elsewhere than on X11, the name that SDL gave stands, and SDL shows every frame.</summary>
+    private void OpenOnX11(string title)
     {
         var properties = SDL3.SDL_GetWindowProperties(_window);
         var display = SDL3.SDL_GetPointerProperty(properties, SDL3.SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
@@ -182,6 +187,7 @@ internal sealed unsafe class Window : IDisposable
         if (display != 0 && window != 0)
         {
             X11Names.Set(display, (nuint)window, title);
+            _frames = X11Frames.Open(display, (nuint)window);
         }
     }
 
@@ -248,6 +254,16 @@ internal sealed unsafe class Window : IDisposable
         }
 
         _surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colors), pixels->pixels, pixels->pitch);
+        if (pixels->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+        {
+            _frames?.Take(pixels->pixels, pixels->w, pixels->h, pixels->pitch);
+        }
+        else
+        {
+            _frames?.Dispose();
+            _frames = null;
+        }
+
         (_viewport, _isStale) = (Screen.FitInto(pixels->w, pixels->h), true);
         Screen.Resize(_viewport.Width, _viewport.Height);
     }

@@ -93,10 +93,11 @@ internal static class DrawList
         return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
     }
 
+    /// <summary>Added around a visual's bounds, for anti-aliasing and the snapping of cached art to pixels.</summary>
+    public const float Fringe = 2;
+
     private static SKRect VisibleBounds(Visual visual, in DrawItem state)
     {
-        // Covers anti-aliasing and the snapping of cached art to whole pixels.
-        const float Fringe = 2;
         var bounds = state.ToScreen.Map(visual.DrawBounds);
         return bounds.Width > 0 && bounds.Height > 0
             ? SKRect.Intersect(SKRect.Inflate(bounds, Fringe, Fringe), state.Clip)

@@ -92,6 +92,7 @@ public sealed class Renderer : IDisposable
             _drawing[item.Visual] = item;
             if (!_drawn.Remove(item.Visual, out var before) || before != item)
             {
+                item.Visual.TakeChangedPart(item.Revision);
                 changed = Union(changed, Union(before.Bounds, item.Bounds));
             }
         }
@@ -121,7 +122,14 @@ public sealed class Renderer : IDisposable
             if (item.Visual.Revision != item.Revision)
             {
                 items[i] = _drawn[item.Visual] = item with { Revision = item.Visual.Revision };
-                changed = Union(changed, item.Bounds);
+                var bounds = item.Visual.TakeChangedPart(item.Revision) switch
+                {
+                    null => item.Bounds,
+                    { IsEmpty: true } => SKRect.Empty,
+                    { } part => SKRect.Intersect(
+                        item.Bounds, SKRect.Inflate(item.ToScreen.Map(part), DrawList.Fringe, DrawList.Fringe)),
+                };
+                changed = Union(changed, bounds);
             }
         }
 

@@ -14,11 +14,25 @@ public abstract class Visual : Node
 
     internal int Revision { get; private set; }
 
+    /// <summary>Where alone the picture has changed since a revision, while only parts of it have.</summary>
+    private (int Since, SKRect Part)? _changed;
+
     public abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// The part of <see cref="DrawBounds"/> that holds every change since <paramref name="revision"/>, which is then
+    /// taken as drawn; null where that may be anywhere.
+    /// </summary>
+    internal SKRect? TakeChangedPart(int revision)
+    {
+        var part = _changed is { } changed && changed.Since == revision ? changed.Part : (SKRect?)null;
+        _changed = null;
+        return part;
+    }
 
     protected override void Invalidate()
     {
-        Revision++;
+        (Revision, _changed) = (Revision + 1, null);
         base.Invalidate();
     }
 
@@ -28,6 +42,16 @@ public abstract class Visual : Node
     /// </summary>
     protected void InvalidatePicture()
     {
+        (Revision, _changed) = (Revision + 1, null);
+        AttachedHost?.Renderer.RequestRepaint();
+    }
+
+    /// <summary>Like <see cref="InvalidatePicture()"/>, where the picture has changed only within a part.</summary>
+    protected void InvalidatePicture(SKRect part)
+    {
+        _changed = _changed is not { } changed ? (Revision, part)
+            : changed.Part.IsEmpty || part.IsEmpty ? (changed.Since, changed.Part.IsEmpty ? part : changed.Part)
+            : (changed.Since, SKRect.Union(changed.Part, part));
         Revision++;
         AttachedHost?.Renderer.RequestRepaint();
     }

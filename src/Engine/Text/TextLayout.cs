@@ -50,10 +50,63 @@ internal sealed class TextLayout : IDisposable
 
     public string? LinkAt(float x, float y) => _runs.Find(run => run.Box.Contains(x, y))?.Span.Link;
 
+    /// <summary>
+    /// Sets a plain text of one line in the place of this one, as a clock's next second, where it takes the same whole
+    /// pixels across and so leaves the height and the content width as they are; otherwise changes nothing.
+    /// </summary>
+    /// <returns>The part of the line whose glyphs have changed, from pen to pen; null where nothing was set.</returns>
+    public SKRect? TrySetInPlace(string text)
+    {
+        if (_runs is not [{ Span: { Sprite: null } span, Box: var box } run] || text.Length == 0)
+        {
+            return null;
+        }
+
+        // Breaks and controls are for a full layout to handle.
+        var runes = new Rune[text.Length];
+        var count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune))
+            {
+                return null;
+            }
+
+            runes[count++] = rune;
+        }
+
+        var glyphs = Fonts.Faces.Set(new ArraySegment<Rune>(runes, 0, count), span.Style.Size, span.Style.Bold);
+        var width = 0f;
+        foreach (var glyph in glyphs)
+        {
+            width += glyph.Advance;
+        }
+
+        if (glyphs.Count == 0 || MathF.Ceiling(width) != MathF.Ceiling(ContentWidth) || width > Width + 0.5f)
+        {
+            return null;
+        }
+
+        var x = (Width - width) * (int)_style.Alignment / 2;
+        var now = SKRect.Create(x, box.Top, width, box.Height);
+        var changed = x == box.Left ? Changed(run.Glyphs, glyphs, now) : SKRect.Union(box, now);
+        var blob = Typefaces.Blob(glyphs, span.Style.Size, span.Style.Bold);
+        run.Blob?.Dispose();
+        _runs[0] = new Run(span with { Text = text }, now, run.Baseline, blob, glyphs);
+        _lines[0] = glyphs.Count == count ? text : string.Concat(glyphs.Select(glyph => glyph.Rune));
+        ContentWidth = width;
+        return changed;
+    }
+
     public void Draw(Painter painter)
     {
-        foreach (var (span, box, baseline, blob) in _runs.Where(run => !painter.Canvas.QuickReject(run.Box)))
+        foreach (var (span, box, baseline, blob, _) in _runs)
         {
+            if (painter.Canvas.QuickReject(box))
+            {
+                continue;
+            }
+
             var style = span.Style;
             if (span.Sprite is { } sprite)
             {
@@ -94,12 +147,36 @@ internal sealed class TextLayout : IDisposable
             .ConvertAll(glyph => new Glyph(glyph, span));
     }
 
-    private static SKTextBlob? MakeBlob(List<Glyph> glyphs)
+    private static SKTextBlob? MakeBlob(TextSpan span, List<SetGlyph> glyphs) =>
+        span.Sprite is not null ? null : Typefaces.Blob(glyphs, span.Style.Size, span.Style.Bold);
+
+    /// <summary>From the pen before the first glyph that differs to the pen after the last one that does.</summary>
+    private static SKRect Changed(List<SetGlyph> before, List<SetGlyph> after, SKRect line)
     {
-        var style = glyphs[0].Span.Style;
-        return glyphs[0].Span.Sprite is not null
-            ? null
-            : Typefaces.Blob(glyphs.ConvertAll(glyph => glyph.Set), style.Size, style.Bold);
+        if (before.Count != after.Count)
+        {
+            return line;
+        }
+
+        var (pen, left, right) = (line.Left, float.NaN, line.Left);
+        for (var i = 0; i < after.Count; i++)
+        {
+            var (was, now) = (before[i], after[i]);
+            if (was.Advance != now.Advance)
+            {
+                return line;
+            }
+
+            if (was.Id != now.Id || was.Face != now.Face)
+            {
+                left = float.IsNaN(left) ? pen : left;
+                right = pen + now.Advance;
+            }
+
+            pen += now.Advance;
+        }
+
+        return float.IsNaN(left) ? SKRect.Empty : new SKRect(left, line.Top, right, line.Bottom);
     }
 
     private int FindLineEnd(List<Glyph> glyphs, int start)
@@ -150,7 +227,8 @@ internal sealed class TextLayout : IDisposable
         foreach (var glyphs in runs.Select(run => run.ToList()))
         {
             var box = SKRect.Create(x, Height, glyphs.Sum(glyph => glyph.Advance), height);
-            _runs.Add(new Run(glyphs[0].Span, box, baseline, MakeBlob(glyphs)));
+            var set = glyphs.ConvertAll(glyph => glyph.Set);
+            _runs.Add(new Run(glyphs[0].Span, box, baseline, MakeBlob(glyphs[0].Span, set), set));
             x = box.Right;
         }
 
@@ -166,5 +244,5 @@ internal sealed class TextLayout : IDisposable
         public float Advance => Set.Advance;
     }
 
-    private sealed record Run(TextSpan Span, SKRect Box, float Baseline, SKTextBlob? Blob);
+    private sealed record Run(TextSpan Span, SKRect Box, float Baseline, SKTextBlob? Blob, List<SetGlyph> Glyphs);
 }

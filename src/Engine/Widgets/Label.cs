@@ -16,13 +16,16 @@ public class Label(string text, TextStyle style) : Widget
         get;
         set
         {
-            if (value != field && TakesTheSameRoom(value) is { } layout)
+            if (value != field && TakesTheSameRoom(value) is { } changed)
             {
                 // Only the picture changes, as a clock's does every second: the screen's layout stays as it is.
+                // Glyphs reach as far past their pens as the whole text may past its box.
                 field = value;
-                DropLayout();
-                _layout = layout;
-                InvalidatePicture();
+                var (margin, top) = (Style.Size / 2, Top);
+                var part = new SKRect(changed.Left, changed.Top + top, changed.Right, changed.Bottom + top);
+                InvalidatePicture(changed.IsEmpty
+                    ? SKRect.Empty
+                    : SKRect.Intersect(DrawBounds, SKRect.Inflate(part, margin, margin)));
             }
             else
             {
@@ -85,27 +88,15 @@ public class Label(string text, TextStyle style) : Widget
     }
 
     /// <summary>
-    /// The layout of a new plain text where it fills one line as wide as the current one, and so measures the same;
-    /// otherwise none.
+    /// Sets a new plain text into the current layout where it fills one line as wide as the current one, and so
+    /// measures the same.
     /// </summary>
-    private TextLayout? TakesTheSameRoom(string text)
-    {
-        if (ReadsMarkup || _layout is not { Lines.Count: 1 } current || _naturalWidth is not { } naturalWidth
-            || text.Contains('\n'))
-        {
-            return null;
-        }
-
-        var layout = new TextLayout([new TextSpan(text, Style)], Style, current.Width, MaxLines);
-        if (layout is { Lines.Count: 1 } && layout.Height == current.Height
-            && MathF.Ceiling(layout.ContentWidth) == naturalWidth && MathF.Ceiling(current.ContentWidth) == naturalWidth)
-        {
-            return layout;
-        }
-
-        layout.Dispose();
-        return null;
-    }
+    /// <returns>The part of the layout whose glyphs have changed; null where the text was not set.</returns>
+    private SKRect? TakesTheSameRoom(string text) =>
+        !ReadsMarkup && _layout is { Lines.Count: 1 } current && _naturalWidth is { } naturalWidth
+        && MathF.Ceiling(current.ContentWidth) == naturalWidth
+            ? current.TrySetInPlace(text)
+            : null;
 
     private TextLayout LayoutAt(float width)
     {

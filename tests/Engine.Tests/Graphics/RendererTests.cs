@@ -130,6 +130,44 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>A clock's digits are set into its last layout; it shows what a label made with them shows.</summary>
+    [Theory]
+    [InlineData(Alignment.Start)]
+    [InlineData(Alignment.Center)]
+    [InlineData(Alignment.End)]
+    public async Task A_text_set_in_place_shows_as_a_new_label_of_that_text(Alignment alignment)
+    {
+        var style = new TextStyle(40, SKColors.White) { Shadow = SKColors.Blue, Alignment = alignment };
+        Label Clock(string time) => new Label(time, style).At(Place.TopLeft(Place.Auto, Place.Auto));
+        var clock = Clock("12:00");
+        var holder = new Widget().At(Place.TopLeft(300, 100)).With(clock);
+        _app.Add(new Canvas().With(holder));
+        await _app.Step();
+        _app.Draw();
+
+        foreach (var time in new[] { "12:01", "12:08", "19:59", "20:00", "11:11" })
+        {
+            clock.Text = time;
+            await _app.Step();
+            var drawn = _app.Draw();
+            using var shown = _app.Picture();
+            var fresh = holder.Add(Clock(time));
+            clock.Visible = false;
+            await _app.Step();
+            using var expected = _app.Picture();
+            (clock.Visible, fresh.Visible) = (true, false);
+            fresh.Destroy();
+            await _app.Step();
+            _app.Draw();
+
+            Assert.Equal([time], clock.Lines);
+            Assert.True(LookAlike(shown, expected), $"Differs at {time}.");
+
+            // A new last digit is painted alone.
+            Assert.True(time != "12:01" || drawn.Width < clock.ScreenRect.Width, $"Painted {drawn} for a digit.");
+        }
+    }
+
     [Fact]
     public async Task After_a_scene_load_the_art_of_the_scenes_that_are_gone_can_be_released()
     {
