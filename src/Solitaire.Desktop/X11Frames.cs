@@ -18,6 +18,9 @@ internal sealed unsafe partial class X11Frames : IDisposable
     /// </summary>
     private const int LargestPart = 128 * 128;
 
+    /// <summary>X's name for the order of the bytes of a pixel in this process's memory.</summary>
+    private static readonly int MemoryByteOrder = BitConverter.IsLittleEndian ? 0 : 1;
+
     private readonly nint _display;
     private readonly nuint _window;
     private readonly nint _visual;
@@ -59,8 +62,9 @@ internal sealed unsafe partial class X11Frames : IDisposable
         var (across, down) = ((uint)width, (uint)height);
         _image = XCreateImage(_display, _visual, (uint)_depth, ZPixmap, 0, pixels, across, down, 32, pitch);
 
-        // An image holds its bits per pixel at 48; a server that packs them otherwise is left to SDL.
-        if (_image != 0 && *(int*)(_image + 48) != 32)
+        // An image holds its byte order at 24 and its bits per pixel at 48. A server that orders or packs them
+        // otherwise than the window's memory is left to SDL.
+        if (_image != 0 && (*(int*)(_image + 24) != MemoryByteOrder || *(int*)(_image + 48) != 32))
         {
             Drop();
         }
