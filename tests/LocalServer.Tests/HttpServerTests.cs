@@ -30,7 +30,7 @@ public sealed class HttpServerTests : IAsyncLifetime
     [InlineData("GET /echo HTTP/2\r\n\r\n", "400")]
     [InlineData("GET /echo HTTP/1.1\r\nno colon\r\n\r\n", "400")]
     [InlineData("GET /echo HTTP/1.1\r\nX-Folded: a\r\n b\r\n\r\n", "400")]
-    [InlineData("GET /echo HTTP/1.1\r\nX-Bare\rReturn: a\r\n\r\n", "400")]
+    [InlineData("GET /echo HTTP/1.1\r\nX-Bare-Return: a\rb\r\n\r\n", "400")]
     [InlineData("POST /echo HTTP/1.1\r\nContent-Length: -1\r\n\r\n", "400")]
     [InlineData("POST /echo HTTP/1.1\r\nContent-Length: 2\r\nContent-Length: 5\r\n\r\nhello", "400")]
     [InlineData("GET /echo HTTP/1.1\r\nConnection: close\r\n\r\n", "200")]
@@ -45,7 +45,7 @@ public sealed class HttpServerTests : IAsyncLifetime
         await stream.WriteAsync(Encoding.Latin1.GetBytes(filled));
 
         Assert.StartsWith($"HTTP/1.1 {status} ", (await ReadReply(stream)).Head);
-        Assert.Equal(0, await stream.ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal(0, await stream.ReadAsync(new byte[1]).AsTask().WaitAsync(Timeout / 2));
     }
 
     [Fact]
