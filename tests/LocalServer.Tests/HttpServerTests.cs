@@ -10,6 +10,7 @@ public sealed class HttpServerTests : IAsyncLifetime
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
 
+    private readonly TaskCompletionSource _entered = new();
     private readonly SemaphoreSlim _gate = new(0);
     private HttpServer _server = null!;
 
@@ -112,16 +113,13 @@ public sealed class HttpServerTests : IAsyncLifetime
         using var idle = await Connect();
         using var client = await Connect();
         await Send(client.GetStream(), "GET /wait HTTP/1.1\r\n\r\n");
-        while (_gate.CurrentCount == 0)
-        {
-            await Task.Delay(10);
-        }
+        await _entered.Task.WaitAsync(TimeSpan.FromSeconds(5));
 
         var disposing = _server.DisposeAsync().AsTask();
-        Assert.Equal(0, await idle.GetStream().ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal(0, await idle.GetStream().ReadAsync(new byte[1]).AsTask().WaitAsync(Timeout / 2));
         Assert.False(disposing.IsCompleted);
 
-        _gate.Wait();
+        _gate.Release();
         await disposing.WaitAsync(TimeSpan.FromSeconds(5));
         await Assert.ThrowsAnyAsync<SocketException>(() => Connect());
     }
@@ -155,12 +153,8 @@ public sealed class HttpServerTests : IAsyncLifetime
             case ["fail"]:
                 throw new InvalidOperationException("A handler failed.");
             case ["wait"]:
-                _gate.Release();
-                while (_gate.CurrentCount > 0)
-                {
-                    Thread.Sleep(10);
-                }
-
+                _entered.SetResult();
+                _gate.Wait(TimeSpan.FromSeconds(10));
                 return null;
             case ["missing"]:
                 return null;
