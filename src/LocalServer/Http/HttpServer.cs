@@ -16,7 +16,7 @@ internal sealed class HttpServer : IAsyncDisposable
     public const int MaxBodyBytes = 64 * 1024;
     public const int MaxConnections = 32;
 
-    /// <summary>How long a connection may take for its next request, from the end of the last reply.</summary>
+    /// <summary>How long a connection may take to send its next request and to take the reply.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -104,11 +104,11 @@ internal sealed class HttpServer : IAsyncDisposable
 
     private async Task Converse(Socket client)
     {
-        client.NoDelay = true;
-        await using var stream = new NetworkStream(client, ownsSocket: true);
-        var reader = new RequestReader(stream, MaxHeadBytes, MaxBodyBytes);
         try
         {
+            await using var stream = new NetworkStream(client, ownsSocket: true);
+            var reader = new RequestReader(stream, MaxHeadBytes, MaxBodyBytes);
+            client.NoDelay = true;
             for (var keepAlive = true; keepAlive;)
             {
                 using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
