@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.Extensions.Configuration;
 
 namespace LocalServer;
@@ -31,7 +32,8 @@ internal static class Program
             return 0;
         }
         catch (Exception failure) when (
-            failure is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
+            failure is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException
+                or SocketException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;

@@ -179,7 +179,9 @@ public sealed class SampleServerTests : IAsyncLifetime
         body.TryAdd("app_id", 1);
         body.TryAdd("app_token", "token");
         body.TryAdd("client_token", "player");
-        var response = await _http.PostAsJsonAsync(new Uri(_server.Address, $"points/api/{endpoint}"), body);
+        // As the game sends it, with its length; the server reads no body in chunks.
+        using var content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body));
+        var response = await _http.PostAsync(new Uri(_server.Address, $"points/api/{endpoint}"), content);
         return (await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonNode>())!;
     }
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Net.Http.Json;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using System.Text.Json;
 using Engine.Hosting;
 using Engine.Storage;
 using Harness;
@@ -309,8 +309,8 @@ public sealed partial class DataFolderTests : IDisposable
         server.Storage.Edit(LocalServer.Site.Storage.Missions, _ => { });
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var registration = new { app_id = 1, app_token = "token", client_token = "player", player_id = "" };
-        (await http.PostAsJsonAsync(new Uri(server.Address, "points/api/user/register"), registration))
-            .EnsureSuccessStatusCode();
+        using var body = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(registration));
+        (await http.PostAsync(new Uri(server.Address, "points/api/user/register"), body)).EnsureSuccessStatusCode();
 
         return Directory.EnumerateFileSystemEntries(DataDir, "*", SearchOption.AllDirectories).ToDictionary(
             entry => Path.GetRelativePath(DataDir, entry),
