@@ -52,12 +52,22 @@ public sealed class RandomGameTests
             await (kind switch
             {
                 BoardActionKind.Undo => app.Tap("undo"),
-                BoardActionKind.Hint => app.Board.CheckHint() is null ? Task.CompletedTask : app.Tap("hint"),
+                BoardActionKind.Hint => Hint(),
                 BoardActionKind.Trick => app.BuyTool("trick"),
                 BoardActionKind.Shuffle => app.BuyTool("shuffle"),
                 BoardActionKind.ToggleAuto => app.Stored.IsAlreadyUseAuto ? app.Tap("auto") : app.BuyTool("auto"),
                 _ => Restart(),
             });
+        }
+
+        // Where no move is left, or the automatic moves took the one there was, the hint says so in an alert.
+        async Task Hint()
+        {
+            await app.Tap("hint");
+            if (app.Sees("alert"))
+            {
+                await app.Tap("Yes");
+            }
         }
 
         async Task Restart()
