@@ -34,9 +34,11 @@ public sealed class RandomGameTests
             await hand.Frames(20);
         }
 
-        foreach (var _ in app.Stored.ToViewModel().UndoActionList.ParamList)
+        // Each undo takes back one record, and the save holds what is left.
+        for (var records = Records(); records > 0; records--)
         {
             await app.Tap("undo");
+            Assert.Equal(records - 1, Records());
         }
 
         Assert.Equal(deal, app.Stored.Piles);
@@ -45,6 +47,8 @@ public sealed class RandomGameTests
             var store = new PrefsDataStore(new Preferences(save, _ => { }), app.Clock);
             Assert.True((await store.ReadInGameAsync(CancellationToken.None)).ToViewModel().IsWholeDeck());
         }
+
+        int Records() => app.Stored.ToViewModel().UndoActionList.ParamList.Count;
 
         async Task Press(BoardActionKind kind)
         {
