@@ -153,9 +153,10 @@ public sealed partial class GameStage
         var holder = card.ParentHolder;
         await Wait.Seconds(AutoStepSeconds, cancelToken);
 
-        // The player goes first: the step takes no card out of the hand, nor one that has moved meanwhile.
+        // The player goes first: the step takes no card out of the hand, nor one that has moved meanwhile, and none
+        // once the tool is switched off.
         await Wait.Until(() => GestureController is { IsListening: true, IsCarrying: false }, cancelToken);
-        if (card.ParentHolder == holder && GetCardsForFoundations().Contains(card))
+        if (GameViewModel.IsAuto && card.ParentHolder == holder && GetCardsForFoundations().Contains(card))
         {
             HideHint();
             card.Progress();

@@ -123,6 +123,27 @@ public sealed class ToolTests : IDisposable
         Assert.Equal(["MoveCard d-2,c-1", "MoveCard h-2,c-1"], _table.Log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Auto_switched_off_takes_no_step_that_it_had_begun(bool isCarrying)
+    {
+        await _table.Start("c-9* c-5* h-2 | s-13* c-1", fan: "h-1");
+        _table.Do(board => board.UseAuto());
+        if (isCarrying)
+        {
+            await _table.Hand.Grab("c-1");
+        }
+
+        await _table.Wait(0.1f);
+        _table.Do(board => board.StopAuto());
+        await _table.Hand.Release();
+        await _table.Wait(1);
+
+        Assert.Equal(("deck", "lane-2"), (_table.PileOf("h-1"), _table.PileOf("c-1")));
+        Assert.Empty(_table.Log);
+    }
+
     [Fact]
     public async Task Turning_the_last_card_wins_once_and_the_game_finishes_itself()
     {

@@ -34,9 +34,11 @@ public sealed class RandomGameTests
             await hand.Frames(20);
         }
 
-        foreach (var _ in app.Stored.ToViewModel().UndoActionList.ParamList)
+        // Each undo takes back one record, and the save holds what is left.
+        for (var records = Records(); records > 0; records--)
         {
             await app.Tap("undo");
+            Assert.Equal(records - 1, Records());
         }
 
         Assert.Equal(deal, app.Stored.Piles);
@@ -46,18 +48,30 @@ public sealed class RandomGameTests
             Assert.True((await store.ReadInGameAsync(CancellationToken.None)).ToViewModel().IsWholeDeck());
         }
 
+        int Records() => app.Stored.ToViewModel().UndoActionList.ParamList.Count;
+
         async Task Press(BoardActionKind kind)
         {
             await hand.Release();
             await (kind switch
             {
                 BoardActionKind.Undo => app.Tap("undo"),
-                BoardActionKind.Hint => app.Board.CheckHint() is null ? Task.CompletedTask : app.Tap("hint"),
+                BoardActionKind.Hint => Hint(),
                 BoardActionKind.Trick => app.BuyTool("trick"),
                 BoardActionKind.Shuffle => app.BuyTool("shuffle"),
                 BoardActionKind.ToggleAuto => app.Stored.IsAlreadyUseAuto ? app.Tap("auto") : app.BuyTool("auto"),
                 _ => Restart(),
             });
+        }
+
+        // Where no move is left, or the automatic moves took the one there was, the hint says so in an alert.
+        async Task Hint()
+        {
+            await app.Tap("hint");
+            if (app.Sees("alert"))
+            {
+                await app.Tap("Yes");
+            }
         }
 
         async Task Restart()
