@@ -93,6 +93,9 @@ internal sealed partial class SoundServer : IDisposable
 
     public Status State => _status;
 
+    /// <summary>A clock that the system's changes of time leave alone, for the waits.</summary>
+    private static TimeSpan Now => TimeSpan.FromMilliseconds(Environment.TickCount64);
+
     /// <summary>Whether a connection is open now; a dropped one is not, until the next change tries again.</summary>
     internal bool IsConnected => Volatile.Read(ref _socket) is not null;
 
@@ -247,7 +250,10 @@ internal sealed partial class SoundServer : IDisposable
             _socket = socket;
         }
 
-        var deadline = DateTime.UtcNow + Patience;
+        // The kernel then tells the server who calls with everything sent, so a server of the same user takes the call
+        // without a cookie, even where it asks only after the first packet has left.
+        socket.SetRawSocketOption(SocketLevel, PassCredentials, BitConverter.GetBytes(1));
+        var deadline = Now + Patience;
         socket.Connect(new UnixDomainSocketEndPoint(_path));
 
         (_version, _tag, _owed, _sent, _playing, _isCorked) = (Version, 0, 0, 0, null, false);
@@ -375,13 +381,13 @@ internal sealed partial class SoundServer : IDisposable
     }
 
     /// <summary>Sends a command and waits for its reply, meanwhile taking what else the server says.</summary>
-    private Tags.Reader Call(Command command, Action<Tags> write, DateTime? deadline = null)
+    private Tags.Reader Call(Command command, Action<Tags> write, TimeSpan? deadline = null)
     {
         var tag = _tag++;
         var tags = new Tags().U32((uint)command).U32(tag);
         write(tags);
         Send(tags.Buffer, tags.Length - HeaderSize, CommandChannel);
-        var giveUpAt = deadline ?? DateTime.UtcNow + Patience;
+        var giveUpAt = deadline ?? Now + Patience;
         while (true)
         {
             if (Receive(giveUpAt) is { } reply && reply.Tag == tag)
@@ -397,14 +403,14 @@ internal sealed partial class SoundServer : IDisposable
     {
         if (Poll(_socket!.Handle).Server)
         {
-            Receive(DateTime.UtcNow + Patience);
+            Receive(Now + Patience);
         }
     }
 
     private void WaitForChange() => Poll(socket: -1);
 
     /// <summary>Reads one packet and takes what it says; gives it back where it is a reply.</summary>
-    private Tags.Reader? Receive(DateTime deadline)
+    private Tags.Reader? Receive(TimeSpan deadline)
     {
         var header = _packet.AsSpan(0, HeaderSize);
         ReadExactly(header, deadline);
@@ -439,12 +445,12 @@ internal sealed partial class SoundServer : IDisposable
         }
     }
 
-    private void ReadExactly(Span<byte> into, DateTime deadline)
+    private void ReadExactly(Span<byte> into, TimeSpan deadline)
     {
         var socket = _socket ?? throw new ObjectDisposedException(nameof(SoundServer));
         while (into.Length > 0)
         {
-            var left = deadline - DateTime.UtcNow;
+            var left = deadline - Now;
             if (left <= TimeSpan.Zero)
             {
                 throw new IOException("The sound server did not answer in time.");
@@ -710,7 +716,10 @@ internal sealed partial class SoundServer : IDisposable
         public short Returned;
     }
 
-    // Linux's poll and eventfd flags, the same on every architecture that the game is built for.
+    // Linux's SOL_SOCKET and SO_PASSCRED, poll's and eventfd's flags: the same on every architecture that the game is
+    // built for.
+    private const int SocketLevel = 1;
+    private const int PassCredentials = 16;
     private const short PollIn = 1;
     private const int Interrupted = 4;
     private const int EventFdNonBlocking = 0x800;

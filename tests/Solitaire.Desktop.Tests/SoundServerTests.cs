@@ -10,7 +10,7 @@ namespace Solitaire.Desktop.Tests;
 
 /// <summary>The music reaches a sound server of our own making, and survives one that misbehaves.</summary>
 [SupportedOSPlatform("linux")]
-public sealed class SoundServerTests : IDisposable
+public sealed partial class SoundServerTests : IDisposable
 {
     private const int Rate = AudioClip.SampleRate;
     private const uint Channel = 7;
@@ -57,6 +57,22 @@ public sealed class SoundServerTests : IDisposable
         peer.Ask(1000);
         Assert.Equal(Samples[(Rate * 2)..(Rate * 2 + 500)], peer.ReadSamples(1000));
         Assert.True(peer.IsQuiet());
+    }
+
+    /// <summary>
+    /// A server that takes the call of its own user without a cookie asks the kernel who calls once it has accepted,
+    /// which may be after the first packet has left.
+    /// </summary>
+    [Fact]
+    public void The_kernel_tells_the_server_who_calls_though_it_asks_after_the_first_packet()
+    {
+        using var accepted = new ManualResetEventSlim();
+        using var speaker = new SoundServer(_server.Path, () => accepted.Wait(5000) ? _cookie : []);
+        speaker.Hand(new Sound(_clip, 1, 1, IsOn: true));
+        using var peer = _server.Accept();
+        accepted.Set();
+
+        Assert.Equal(Environment.ProcessId, peer.CallerOfFirstPacket());
     }
 
     [Fact]
@@ -188,7 +204,7 @@ public sealed class SoundServerTests : IDisposable
 
         var clock = Stopwatch.StartNew();
         speaker.Dispose();
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
         Assert.True(peer.IsClosed());
     }
 
@@ -207,6 +223,31 @@ public sealed class SoundServerTests : IDisposable
             Assert.True(DateTime.UtcNow < giveUpAt, "Waited too long");
             Thread.Sleep(10);
         }
+    }
+
+    // Linux's SOL_SOCKET, SO_PASSCRED and SCM_CREDENTIALS.
+    private const int SocketLevel = 1;
+    private const int PassCredentials = 16;
+    private const int Credentials = 2;
+
+    [LibraryImport("libc", EntryPoint = "recvmsg")]
+    private static unsafe partial nint ReceiveMessage(int socket, MessageHeader* message, int flags);
+
+    private unsafe struct IoVector(byte* start, nuint length)
+    {
+        public byte* Start = start;
+        public nuint Length = length;
+    }
+
+    private unsafe struct MessageHeader
+    {
+        public void* Name;
+        public uint NameLength;
+        public IoVector* Io;
+        public nuint IoCount;
+        public void* Control;
+        public nuint ControlLength;
+        public int Flags;
     }
 
     /// <summary>A listening socket where the speaker calls.</summary>
@@ -344,10 +385,29 @@ public sealed class SoundServerTests : IDisposable
         /// <summary>Whether nothing more comes for a while.</summary>
         public bool IsQuiet() => !socket.Poll(TimeSpan.FromMilliseconds(300), SelectMode.SelectRead);
 
-        public bool IsClosed() => socket.Poll(TimeSpan.FromSeconds(1), SelectMode.SelectRead)
+        public bool IsClosed() => socket.Poll(TimeSpan.FromSeconds(0.5), SelectMode.SelectRead)
             && socket.Receive(new byte[1]) == 0;
 
         public void Close() => socket.Shutdown(SocketShutdown.Both);
+
+        /// <summary>The process that the kernel says sent the first packet, asked for once the packet is waiting.</summary>
+        public unsafe int CallerOfFirstPacket()
+        {
+            Assert.True(socket.Poll(TimeSpan.FromSeconds(5), SelectMode.SelectRead));
+            socket.SetRawSocketOption(SocketLevel, PassCredentials, BitConverter.GetBytes(1));
+            Span<byte> data = stackalloc byte[20];
+            Span<byte> control = stackalloc byte[64];
+            fixed (byte* dataStart = data, controlStart = control)
+            {
+                var io = new IoVector(dataStart, (nuint)data.Length);
+                var message = new MessageHeader { Io = &io, IoCount = 1, Control = controlStart, ControlLength = 64 };
+                Assert.Equal(data.Length, (int)ReceiveMessage((int)socket.Handle, &message, 0));
+                // One record: its length, level and type, then the process, user and group.
+                Assert.True(message.ControlLength >= (nuint)(sizeof(nuint) + 8 + 12));
+                Assert.Equal(Credentials, BinaryPrimitives.ReadInt32LittleEndian(control[(sizeof(nuint) + 4)..]));
+                return BinaryPrimitives.ReadInt32LittleEndian(control[(sizeof(nuint) + 8)..]);
+            }
+        }
 
         public void Dispose() => socket.Dispose();
 
