@@ -7,7 +7,7 @@ using Engine.Hosting;
 
 namespace Solitaire.Desktop;
 
-/// <summary>What the speaker wants heard. The clip's number changes whenever the clip is set, which rewinds it.</summary>
+/// <summary>What the speaker wants heard. The clip's number changes whenever a clip is set, which rewinds it.</summary>
 internal readonly record struct Sound(AudioClip? Clip, int ClipNumber, float Volume, bool IsOn);
 
 /// <summary>
@@ -38,7 +38,7 @@ internal sealed partial class SoundServer : IDisposable
     private const int HeaderSize = 20;
     private const uint CommandChannel = uint.MaxValue;
 
-    /// <summary>The server's commands and replies to a player are short; a longer packet is no packet of theirs.</summary>
+    /// <summary>The server's commands and replies to a player are short; a longer packet is not theirs.</summary>
     private const int MaxPacket = 64 * 1024;
 
     private const int MemblockSize = 32 * 1024;
@@ -46,7 +46,9 @@ internal sealed partial class SoundServer : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    /// <summary>The stream holds about two seconds and asks for about one at a time: the thread wakes once a second.</summary>
+    /// <summary>
+    /// The stream holds about two seconds and asks for about one at a time, so the thread wakes once a second.
+    /// </summary>
     private static readonly TimeSpan Buffered = TimeSpan.FromSeconds(2);
 
     private static readonly TimeSpan AskedAtATime = TimeSpan.FromSeconds(1);
@@ -99,10 +101,7 @@ internal sealed partial class SoundServer : IDisposable
     /// <summary>Whether a connection is open now; a dropped one is not, until the next change tries again.</summary>
     internal bool IsConnected => Volatile.Read(ref _socket) is not null;
 
-    /// <summary>The socket of the user's sound server, or none.</summary>
-    public static string? Find() => Drivers.SoundServerSocket();
-
-    /// <summary>The cookie that the user's sound server gave its clients, or zeros, for a server that asks the kernel.</summary>
+    /// <summary>The cookie that the user's sound server gave its clients; zeros for one that asks the kernel.</summary>
     public static byte[] ReadCookie()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -133,7 +132,7 @@ internal sealed partial class SoundServer : IDisposable
         return cookie;
     }
 
-    /// <summary>Hands the thread what is wanted now; it stops the old sound at once. Call it from any one thread.</summary>
+    /// <summary>Hands the thread what is wanted now; it stops the old sound at once. Call it from one thread.</summary>
     public void Hand(Sound sound)
     {
         lock (_lock)
@@ -326,7 +325,8 @@ internal sealed partial class SoundServer : IDisposable
             if (_reader is null || _readerClip != wanted.ClipNumber || _reader.Rate != _rate)
             {
                 var samples = clip.Samples;
-                (_reader, _readerClip) = (samples.Length > 0 ? new LoopReader(samples, _rate) : null, wanted.ClipNumber);
+                _reader = samples.Length > 0 ? new LoopReader(samples, _rate) : null;
+                _readerClip = wanted.ClipNumber;
             }
 
             if (_reader is null)
@@ -634,7 +634,7 @@ internal sealed partial class SoundServer : IDisposable
 
         private delegate void SpanAction(Span<byte> span);
 
-        /// <summary>Reads a command's fields in order; a field that is not there or not of its type makes it odd.</summary>
+        /// <summary>Reads a command's fields in order; a field missing or of another type makes it odd.</summary>
         internal sealed class Reader
         {
             private readonly byte[] _body;

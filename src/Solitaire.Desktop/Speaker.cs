@@ -54,7 +54,10 @@ internal sealed unsafe class Speaker : IAudioSource, IDisposable
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>How long the device can go without <see cref="Pump"/>, and neither run dry nor start late.</summary>
+    /// <summary>
+    /// How long the device can go without <see cref="Pump"/>, and neither run dry nor start late. The sound server's
+    /// thread feeds itself, and needs a pump only for a change.
+    /// </summary>
     public TimeSpan UntilPump =>
         _server is { State: SoundServer.Status.Open } ? TimeSpan.MaxValue
         : _server is not null ? StartingPoll
@@ -130,7 +133,8 @@ internal sealed unsafe class Speaker : IAudioSource, IDisposable
         {
             _hasTriedServer = true;
             // Where a driver of SDL's is named, the player chose it.
-            if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null && SoundServer.Find() is { } socket)
+            if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null
+                && Drivers.SoundServerSocket() is { } socket)
             {
                 _server = new SoundServer(socket, SoundServer.ReadCookie);
             }

@@ -18,7 +18,8 @@ public sealed partial class SoundServerTests : IDisposable
     /// <summary>Two seconds of one channel of 16-bit samples.</summary>
     private const int Buffered = Rate * 2 * sizeof(short);
 
-    private static readonly short[] Samples = [.. Enumerable.Range(0, 3 * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
+    private static readonly short[] Samples =
+        [.. Enumerable.Range(0, 3 * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("solitaire-sound-");
     private readonly FakeServer _server;
@@ -211,7 +212,8 @@ public sealed partial class SoundServerTests : IDisposable
     /// <summary>A length that no reader could take in.</summary>
     private const uint HugePacket = uint.MaxValue - 100;
 
-    private static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    private static byte[] BigEndian(uint value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
     private static byte[] BigEndian(int value) => BigEndian((uint)value);
 
@@ -317,13 +319,13 @@ public sealed partial class SoundServerTests : IDisposable
             tags.String("fake").String("1").String("me").String("here").Mono(Rate).NoString().NoString().U32(1);
         });
 
-        /// <summary>Answers a cork, a question for latency, and a flush, as a server that had this much unheard.</summary>
+        /// <summary>Answers a cork, a question for latency and a flush, as a server with this much unheard.</summary>
         public void Stop(int unheard)
         {
             Expect(Command.CorkPlaybackStream, out var tag);
             Assert.Equal([(byte)'L', .. BigEndian(Channel), (byte)'1'], Fields(tag).ToArray());
             Reply(tag, _ => { });
-            // The sink's and the source's latency, playing, two times of day, the write and read indexes, and two spans.
+            // The sink's and the source's latency, playing, two times of day, the write and read indexes, two spans.
             Expect(Command.GetPlaybackLatency, out tag);
             byte[] latency =
             [
@@ -390,7 +392,7 @@ public sealed partial class SoundServerTests : IDisposable
 
         public void Close() => socket.Shutdown(SocketShutdown.Both);
 
-        /// <summary>The process that the kernel says sent the first packet, asked for once the packet is waiting.</summary>
+        /// <summary>The process that the kernel says sent the first packet, asked once the packet waits.</summary>
         public unsafe int CallerOfFirstPacket()
         {
             Assert.True(socket.Poll(TimeSpan.FromSeconds(5), SelectMode.SelectRead));
