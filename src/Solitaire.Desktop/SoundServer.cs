@@ -401,7 +401,7 @@ internal sealed partial class SoundServer : IDisposable
     /// <summary>Sleeps until the server says something or the wanted sound changes.</summary>
     private void WaitForServerOrChange()
     {
-        if (Poll(_socket!.Handle).Server)
+        if (Poll(_socket!.Handle))
         {
             Receive(Now + Patience);
         }
@@ -495,8 +495,8 @@ internal sealed partial class SoundServer : IDisposable
     }
 
     /// <summary>Sleeps until the socket, if any, has something to read or <see cref="Wake"/> is called.</summary>
-    /// <returns>Whether each of them woke it.</returns>
-    private unsafe (bool Server, bool Woken) Poll(nint socket)
+    /// <returns>Whether the socket has.</returns>
+    private unsafe bool Poll(nint socket)
     {
         var waits = stackalloc PollWait[2];
         waits[0] = new PollWait((int)socket, PollIn);
@@ -513,7 +513,7 @@ internal sealed partial class SoundServer : IDisposable
             _ = ReadFile(_wake, &count, sizeof(ulong));
         }
 
-        return (waits[0].Returned != 0, waits[1].Returned != 0);
+        return waits[0].Returned != 0;
     }
 
     private unsafe void Wake()
