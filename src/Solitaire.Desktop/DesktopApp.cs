@@ -45,7 +45,7 @@ internal static class DesktopApp
 
         using var running = RunningCopy.Open(data.FullPath, window.ComeForward, logger);
         var devices = new DesktopDevices(servers.Route);
-        var speaker = new Speaker();
+        using var speaker = new Speaker();
         using var http = new Http(servers.Route);
         var version = typeof(DesktopApp).Assembly.GetName().Version!.ToString(fieldCount: 3);
         var platform = new Platform

@@ -66,14 +66,34 @@ internal static partial class Drivers
             : folder.Length > 0 && File.Exists(Path.Combine(folder, remote));
     }
 
-    /// <summary>A named server may be on another machine; otherwise the user's socket or the system-wide one.</summary>
-    private static bool HasPulseAudio()
+    /// <summary>
+    /// The sound server's socket on this machine: the one named, where that is a local path, otherwise the user's or
+    /// the system-wide one.
+    /// </summary>
+    /// <returns>None where there is none, or where the named server is reached otherwise.</returns>
+    public static string? SoundServerSocket()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        if (Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 } named)
+        {
+            var path = named.StartsWith("unix:", StringComparison.Ordinal) ? named["unix:".Length..] : named;
+            return Path.IsPathRooted(path) && File.Exists(path) ? path : null;
+        }
+
         var ownFolder = Environment.GetEnvironmentVariable("PULSE_RUNTIME_PATH") ?? Path.Combine(RuntimeFolder, "pulse");
-        return Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
-            || new[] { ownFolder, "/run/pulse" }
-                .Any(folder => Path.IsPathRooted(folder) && File.Exists(Path.Combine(folder, "native")));
+        return new[] { ownFolder, "/run/pulse" }
+            .Where(Path.IsPathRooted)
+            .Select(folder => Path.Combine(folder, "native"))
+            .FirstOrDefault(File.Exists);
     }
+
+    /// <summary>A named server may be on another machine.</summary>
+    private static bool HasPulseAudio() =>
+        Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 } || SoundServerSocket() is not null;
 
     /// <summary>The process's own environment, which the libraries read; .NET keeps a copy of its own.</summary>
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

@@ -5,10 +5,11 @@ using SDL;
 namespace Solitaire.Desktop;
 
 /// <summary>
-/// Plays the music. The device is open only while the music sounds, and is handed samples at its own rate, so that
-/// nothing resamples them on the way. Without an audio device it does everything else and stays silent.
+/// Plays the music: through the desktop's sound server where it can reach one, otherwise through SDL's device. The
+/// device is open only while the music sounds, and either is handed samples at its own rate, so that nothing resamples
+/// them on the way. Without either it does everything else and stays silent.
 /// </summary>
-internal sealed unsafe class Speaker : IAudioSource
+internal sealed unsafe class Speaker : IAudioSource, IDisposable
 {
     /// <summary>
     /// What the device takes at a time: a second. Music needs no short delay, since a pause, a new clip or a new
@@ -31,6 +32,9 @@ internal sealed unsafe class Speaker : IAudioSource
     private Task<short[]>? _samples;
     private LoopReader? _reader;
     private bool _isMuted;
+    private SoundServer? _server;
+    private bool _hasTriedServer;
+    private int _clipNumber;
 
     public AudioClip? Clip
     {
@@ -41,6 +45,7 @@ internal sealed unsafe class Speaker : IAudioSource
             {
                 Close();
                 (field, IsPlaying, _samples, _reader) = (value, false, null, null);
+                _clipNumber++;
             }
         }
     }
@@ -49,9 +54,14 @@ internal sealed unsafe class Speaker : IAudioSource
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>How long the device can go without <see cref="Pump"/>, and neither run dry nor start late.</summary>
+    /// <summary>
+    /// How long the device can go without <see cref="Pump"/>, and neither run dry nor start late. The sound server's
+    /// thread feeds itself, and needs a pump only for a change.
+    /// </summary>
     public TimeSpan UntilPump =>
-        !IsSounding || HasNoDevice ? TimeSpan.MaxValue
+        _server is { State: SoundServer.Status.Open } ? TimeSpan.MaxValue
+        : _server is not null ? StartingPoll
+        : !IsSounding || HasNoDevice ? TimeSpan.MaxValue
         : Opened is { } device && _reader is not null ? device.Queued - device.TakenAtATime - Margin
         : StartingPoll;
 
@@ -69,6 +79,11 @@ internal sealed unsafe class Speaker : IAudioSource
     public void Pump(bool isMuted)
     {
         _isMuted = isMuted;
+        if (PumpServer())
+        {
+            return;
+        }
+
         if (!IsSounding || Opened?.Volume != Volume)
         {
             Close();
@@ -99,6 +114,40 @@ internal sealed unsafe class Speaker : IAudioSource
         {
             device.Feed(_reader, device.TakenAtATime + Ahead);
         }
+    }
+
+    public void Dispose()
+    {
+        _server?.Dispose();
+        Close();
+    }
+
+    /// <summary>
+    /// Hands the sound server's thread what is wanted, once there is something to play. Where the server cannot be
+    /// reached at first, SDL's device takes over for good; it stays unloaded otherwise.
+    /// </summary>
+    /// <returns>Whether the server plays the music.</returns>
+    private bool PumpServer()
+    {
+        if (!_hasTriedServer && IsSounding)
+        {
+            _hasTriedServer = true;
+            // Where a driver of SDL's is named, the player chose it.
+            if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null
+                && Drivers.SoundServerSocket() is { } socket)
+            {
+                _server = new SoundServer(socket, SoundServer.ReadCookie);
+            }
+        }
+
+        if (_server is { State: SoundServer.Status.Failed })
+        {
+            _server.Dispose();
+            _server = null;
+        }
+
+        _server?.Hand(new Sound(Clip, _clipNumber, Volume, IsSounding));
+        return _server is not null;
     }
 
     /// <summary>Stops the sound at once. What the device was given and had not played is played next time.</summary>
