@@ -83,12 +83,5 @@ public sealed class LoopReader
         _position = position % _length;
     }
 
-    private void Advance(int frames)
-    {
-        _position += frames * _step;
-        if (_position >= _length)
-        {
-            _position -= _length;
-        }
-    }
+    private void Advance(int frames) => _position = (_position + (frames * _step)) % _length;
 }
