@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine.Audio;
 
 /// <summary>
@@ -32,21 +35,22 @@ public sealed class LoopReader
     public void Read(Span<short> frames, float volume)
     {
         var gain = (long)(Math.Clamp(volume, 0, 1) * 65536);
-        var (samples, position) = (_samples, _position);
-        foreach (ref var frame in frames)
+        // Up to the last sample, each frame lies between two neighbours in the array; only the seam needs the first.
+        var lastPair = _length - (1L << FractionBits);
+        while (frames.Length > 0)
         {
-            var index = (int)(position >> FractionBits);
-            var (from, to) = (samples[index], samples[index + 1 == samples.Length ? 0 : index + 1]);
-            var fraction = (position & uint.MaxValue) >> 16;
-            frame = (short)((((from << 16) + ((to - from) * fraction)) * gain) >> 32);
-            position += _step;
-            if (position >= _length)
+            if (_position >= lastPair)
             {
-                position -= _length;
+                frames[0] = Frame(_samples[^1], _samples[0], _position, gain);
+                frames = frames[1..];
+                Advance(1);
+                continue;
             }
-        }
 
-        _position = position;
+            var count = (int)Math.Min(frames.Length, ((lastPair - _position - 1) / _step) + 1);
+            ReadBetween(frames[..count], gain);
+            frames = frames[count..];
+        }
     }
 
     /// <summary>Goes back by as many frames as were read but never heard, so that they are played again.</summary>
@@ -58,4 +62,26 @@ public sealed class LoopReader
             _position += _length;
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static short Frame(int from, int to, long position, long gain) =>
+        (short)((((long)from << 16) + ((to - from) * ((position & uint.MaxValue) >> 16))) * gain >> 32);
+
+    /// <summary>Frames whose neighbours all lie before the loop's last sample, without the checks of the seam.</summary>
+    private void ReadBetween(Span<short> frames, long gain)
+    {
+        ref var samples = ref MemoryMarshal.GetArrayDataReference(_samples);
+        var (position, step) = (_position, _step);
+        foreach (ref var frame in frames)
+        {
+            var index = (nint)(position >> FractionBits);
+            frame = Frame(Unsafe.Add(ref samples, index), Unsafe.Add(ref samples, index + 1), position, gain);
+            position += step;
+        }
+
+        // A device slower than the clip steps over more than one sample at a time, and so may step past the seam.
+        _position = position % _length;
+    }
+
+    private void Advance(int frames) => _position = (_position + (frames * _step)) % _length;
 }

@@ -20,6 +20,16 @@ public sealed class LoopReaderTests
     }
 
     [Fact]
+    public void A_device_slower_than_the_clip_skips_samples_and_still_goes_round_the_seam()
+    {
+        var frames = new short[7];
+
+        new LoopReader(Loop, AudioClip.SampleRate / 2).Read(frames, volume: 1);
+
+        Assert.Equal([0, 200, 0, 200, 0, 200, 0], frames);
+    }
+
+    [Fact]
     public void Reading_in_pieces_goes_on_where_the_last_piece_ended()
     {
         var loop = Enumerable.Range(0, 1001).Select(i => (short)(i * 37 % 2000)).ToArray();
