@@ -101,10 +101,14 @@ internal static class DesktopApp
         host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        var mayHaveEvents = true;
         bool IsStillIdle() => !quit.IsRaised && IdleTime(host, window, speaker) > TimeSpan.Zero;
         while (!window.IsClosed && !quit.IsRaised)
         {
-            var hadEvents = window.PollEvents(host);
+            // After a sleep that no event ended, as for a clock's second, the window is not asked again: an event
+            // that comes in the meantime ends the next sleep at once.
+            var hadEvents = mayHaveEvents && window.PollEvents(host);
+            mayHaveEvents = true;
             var now = clock.Elapsed;
             if (!window.IsMinimized)
             {
@@ -132,7 +136,7 @@ internal static class DesktopApp
                     idle = untilRelease > TimeSpan.Zero ? untilRelease : TimeSpan.FromMilliseconds(1);
                 }
 
-                window.Wait(idle, IsStillIdle);
+                mayHaveEvents = window.Wait(idle, IsStillIdle);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
                 continue;
