@@ -63,7 +63,7 @@ public abstract class Selectable : Box
     protected override float IdleSeconds =>
         Colors.FadeDuration <= 0 || _tint == StateTint ? float.PositiveInfinity : 0;
 
-    /// <summary>Without a fade, an update only lets go of the tint that a fade left, so most controls need none.</summary>
+    /// <summary>Without a fade, an update only lets go of the tint that a fade left: most controls need none.</summary>
     private protected override bool HasFrameWork => Colors.FadeDuration > 0 || _tint is not null;
 
     protected override void OnUpdate(float deltaTime)
