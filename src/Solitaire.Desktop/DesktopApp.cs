@@ -101,14 +101,10 @@ internal static class DesktopApp
         host.Scenes.SceneLoaded += (_, _) => hasLoaded = true;
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
-        var mayHaveEvents = true;
         bool IsStillIdle() => !quit.IsRaised && IdleTime(host, window, speaker) > TimeSpan.Zero;
         while (!window.IsClosed && !quit.IsRaised)
         {
-            // After a sleep that no event ended, as for a clock's second, the window is not asked again: an event
-            // that comes in the meantime ends the next sleep at once.
-            var hadEvents = mayHaveEvents && window.PollEvents(host);
-            mayHaveEvents = true;
+            var hadEvents = window.PollEvents(host);
             var now = clock.Elapsed;
             if (!window.IsMinimized)
             {
@@ -136,7 +132,7 @@ internal static class DesktopApp
                     idle = untilRelease > TimeSpan.Zero ? untilRelease : TimeSpan.FromMilliseconds(1);
                 }
 
-                mayHaveEvents = window.Wait(idle, IsStillIdle);
+                window.Wait(idle, IsStillIdle);
                 CatchUp(host, window, clock.Elapsed - lastFrame, idle);
                 (lastFrame, nextFrame) = (clock.Elapsed, clock.Elapsed);
                 continue;

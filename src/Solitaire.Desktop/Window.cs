@@ -93,15 +93,16 @@ internal sealed unsafe class Window : IDisposable
     /// Sleeps until an event comes, <see cref="Wake"/> is called or the time is up, unless
     /// <paramref name="isStillIdle"/> finds work first. The event stays queued for <see cref="PollEvents"/>.
     /// </summary>
-    /// <returns>False where the time ran out and no event had come, so that there is none to poll for.</returns>
-    public bool Wait(TimeSpan longest, Func<bool> isStillIdle)
+    public void Wait(TimeSpan longest, Func<bool> isStillIdle)
     {
         // Set before the last look, so that work which arrives after that look always sends the event.
         Interlocked.Exchange(ref _isWaiting, 1);
-        var woken = !isStillIdle()
-            || SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(longest.TotalMilliseconds, int.MaxValue)));
+        if (isStillIdle())
+        {
+            SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(longest.TotalMilliseconds, int.MaxValue)));
+        }
+
         Interlocked.Exchange(ref _isWaiting, 0);
-        return woken;
     }
 
     /// <summary>Ends a <see cref="Wait"/>; any thread may call it.</summary>
