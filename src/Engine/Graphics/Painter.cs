@@ -12,9 +12,10 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private DrawItem _item;
 
-    internal Painter(SKCanvas canvas, RasterCache cache) => (Canvas, _cache) = (canvas, cache);
+    internal Painter(RasterCache cache) => _cache = cache;
 
-    public SKCanvas Canvas { get; }
+    /// <summary>The canvas of the current drawing; each drawing of the renderer sets it.</summary>
+    public SKCanvas Canvas { get; internal set; } = null!;
 
     /// <summary>Whether the node is neither scaled nor turned, so that its art can be copied pixel for pixel.</summary>
     private bool IsAtRest =>

@@ -13,13 +13,18 @@ public sealed class Renderer : IDisposable
     private readonly Host _host;
     private readonly RasterCache _cache = new();
     private readonly DrawList.Buffer _items = new();
+
+    // Kept from one drawing to the next, as is its paint, so that a clock's second makes no new native objects.
+    private readonly Painter _painter;
+
+    /// <summary>The visuals whose picture alone has changed since the last drawing.</summary>
+    private readonly List<Visual> _repainting = [];
     private Dictionary<Visual, DrawItem> _drawn = [];
     private Dictionary<Visual, DrawItem> _drawing = [];
     private (Vector2 ScreenSize, float CameraSize) _view;
     private bool _requested;
-    private bool _repaintRequested;
 
-    internal Renderer(Host host) => _host = host;
+    internal Renderer(Host host) => (_host, _painter) = (host, new Painter(_cache));
 
     /// <summary>
     /// Draws onto a canvas that still holds the result of the last call, unless <paramref name="everything"/> is set.
@@ -37,11 +42,12 @@ public sealed class Renderer : IDisposable
 
         if (!_requested && !everything)
         {
-            return _repaintRequested ? Repaint(canvas) : SKRectI.Empty;
+            return _repainting.Count > 0 ? Repaint(canvas) : SKRectI.Empty;
         }
 
         var items = DrawList.Of(_host, _items);
-        (_requested, _repaintRequested) = (false, false);
+        _requested = false;
+        _repainting.Clear();
         var changed = FindChanges(items);
         var area = everything
             ? SKRectI.Create(_host.Screen.Width, _host.Screen.Height)
@@ -63,11 +69,15 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void ReleaseUnused() => _cache.ReleaseUnused();
 
-    public void Dispose() => _cache.Dispose();
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _cache.Dispose();
+    }
 
     internal void MarkSceneLoad() => _cache.Mark();
 
-    internal bool IsDrawPending => _requested || _repaintRequested;
+    internal bool IsDrawPending => _requested || _repainting.Count > 0;
 
     internal void RequestDraw()
     {
@@ -75,10 +85,14 @@ public sealed class Renderer : IDisposable
         _host.Stir();
     }
 
-    /// <summary>Asks for the visuals whose revision alone has changed to be painted again, in the last list.</summary>
-    internal void RequestRepaint()
+    /// <summary>Asks for a visual whose revision alone has changed to be painted again, in the last list.</summary>
+    internal void RequestRepaint(Visual visual)
     {
-        _repaintRequested = true;
+        if (!IsRepainting(visual))
+        {
+            _repainting.Add(visual);
+        }
+
         _host.Stir();
     }
 
@@ -110,16 +124,16 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Paints the last list again where its visuals have a new revision. Nothing else has changed since it was made,
     /// or a full drawing would have been asked for, so the tree is not walked: a clock's second costs only its text.
+    /// Only the visuals that asked are looked at, and the others not even touched.
     /// </summary>
     private SKRectI Repaint(SKCanvas canvas)
     {
-        _repaintRequested = false;
         var items = _items.Items;
         var changed = SKRect.Empty;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Visual.Revision != item.Revision)
+            if (IsRepainting(item.Visual) && item.Visual.Revision != item.Revision)
             {
                 items[i] = _drawn[item.Visual] = item with { Revision = item.Visual.Revision };
                 var bounds = item.Visual.TakeChangedPart(item.Revision) switch
@@ -133,6 +147,7 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        _repainting.Clear();
         var area = SKRectI.Ceiling(changed, outwards: true);
         if (!area.IsEmpty)
         {
@@ -142,17 +157,30 @@ public sealed class Renderer : IDisposable
         return area;
     }
 
+    private bool IsRepainting(Visual visual)
+    {
+        foreach (var repainting in _repainting)
+        {
+            if (repainting == visual)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void Paint(SKCanvas canvas, List<DrawItem> items, SKRectI area)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var painter = new Painter(canvas, _cache);
+        _painter.Canvas = canvas;
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
         foreach (var item in items)
         {
             if (!item.Bounds.IsEmpty && item.Bounds.IntersectsWith(area))
             {
-                painter.Draw(item);
+                _painter.Draw(item);
             }
         }
 

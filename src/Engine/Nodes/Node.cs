@@ -105,7 +105,7 @@ public class Node
 
     internal Host? AttachedHost { get; private set; }
 
-    internal bool NeedsFrames => !_started || OverridesOnUpdate();
+    internal bool NeedsFrames => !_started || (OverridesOnUpdate() && HasFrameWork);
 
     /// <summary>What <see cref="IdleSeconds"/> means for the frame loop: zero until the node has started.</summary>
     internal float IdleSecondsIfActive => IsDestroyed || !Active ? float.PositiveInfinity : _started ? IdleSeconds : 0;
@@ -114,6 +114,12 @@ public class Node
     internal virtual Vector4 GroupTint => new(1, 1, 1, Opacity);
 
     protected Host Host => AttachedHost ?? Host.Current;
+
+    /// <summary>
+    /// Whether <see cref="OnUpdate"/> has work in the frames to come. Asked after the tree has changed; whatever makes
+    /// it true again sets <see cref="Hosting.Host.TreeChanged"/>.
+    /// </summary>
+    private protected virtual bool HasFrameWork => true;
 
     /// <summary>
     /// How long <see cref="OnUpdate"/> can go without a frame when nothing else happens, so that the loop may sleep:

@@ -43,7 +43,7 @@ public abstract class Visual : Node
     protected void InvalidatePicture()
     {
         (Revision, _changed) = (Revision + 1, null);
-        AttachedHost?.Renderer.RequestRepaint();
+        AttachedHost?.Renderer.RequestRepaint(this);
     }
 
     /// <summary>Like <see cref="InvalidatePicture()"/>, where the picture has changed only within a part.</summary>
@@ -53,6 +53,6 @@ public abstract class Visual : Node
             : changed.Part.IsEmpty || part.IsEmpty ? (changed.Since, changed.Part.IsEmpty ? part : changed.Part)
             : (changed.Since, SKRect.Union(changed.Part, part));
         Revision++;
-        AttachedHost?.Renderer.RequestRepaint();
+        AttachedHost?.Renderer.RequestRepaint(this);
     }
 }

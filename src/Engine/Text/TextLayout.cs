@@ -54,7 +54,7 @@ internal sealed class TextLayout : IDisposable
     /// Sets a plain text of one line in the place of this one, as a clock's next second, where it takes the same whole
     /// pixels across and so leaves the height and the content width as they are; otherwise changes nothing.
     /// </summary>
-    /// <returns>The part of the line whose glyphs have changed, from pen to pen; null where nothing was set.</returns>
+    /// <returns>The part of the layout whose pixels may have changed; null where nothing was set.</returns>
     public SKRect? TrySetInPlace(string text)
     {
         if (_runs is not [{ Span: { Sprite: null } span, Box: var box } run] || text.Length == 0)
@@ -89,7 +89,12 @@ internal sealed class TextLayout : IDisposable
 
         var x = (Width - width) * (int)_style.Alignment / 2;
         var now = SKRect.Create(x, box.Top, width, box.Height);
-        var changed = x == box.Left ? Changed(run.Glyphs, glyphs, now) : SKRect.Union(box, now);
+        var style = span.Style;
+
+        // Where glyphs move, they may reach as far past their pens as the whole text may past its box.
+        var changed = x == box.Left && ChangedInk(run.Glyphs, glyphs, x) is { } ink
+            ? (ink.IsEmpty ? ink : Inked(ink, run.Baseline, style))
+            : SKRect.Inflate(SKRect.Union(box, now), style.Size / 2, style.Size / 2);
         var blob = Typefaces.Blob(glyphs, span.Style.Size, span.Style.Bold);
         run.Blob?.Dispose();
         _runs[0] = new Run(span with { Text = text }, now, run.Baseline, blob, glyphs);
@@ -150,34 +155,47 @@ internal sealed class TextLayout : IDisposable
     private static SKTextBlob? MakeBlob(TextSpan span, List<SetGlyph> glyphs) =>
         span.Sprite is not null ? null : Typefaces.Blob(glyphs, span.Style.Size, span.Style.Bold);
 
-    /// <summary>From the pen before the first glyph that differs to the pen after the last one that does.</summary>
-    private static SKRect Changed(List<SetGlyph> before, List<SetGlyph> after, SKRect line)
+    /// <summary>
+    /// The ink of the glyphs that differ, as they were and as they are, across from the line's left and up and down
+    /// from its baseline; null where a glyph moves, so that any part of the line may change.
+    /// </summary>
+    private static SKRect? ChangedInk(List<SetGlyph> before, List<SetGlyph> after, float left)
     {
         if (before.Count != after.Count)
         {
-            return line;
+            return null;
         }
 
-        var (pen, left, right) = (line.Left, float.NaN, line.Left);
+        var (pen, ink) = (left, SKRect.Empty);
         for (var i = 0; i < after.Count; i++)
         {
             var (was, now) = (before[i], after[i]);
             if (was.Advance != now.Advance)
             {
-                return line;
+                return null;
             }
 
             if (was.Id != now.Id || was.Face != now.Face)
             {
-                left = float.IsNaN(left) ? pen : left;
-                right = pen + now.Advance;
+                ink = Union(ink, Union(SKRect.Create(pen + was.Ink.Left, was.Ink.Top, was.Ink.Width, was.Ink.Height),
+                    SKRect.Create(pen + now.Ink.Left, now.Ink.Top, now.Ink.Width, now.Ink.Height)));
             }
 
             pen += now.Advance;
         }
 
-        return float.IsNaN(left) ? SKRect.Empty : new SKRect(left, line.Top, right, line.Bottom);
+        return ink;
     }
+
+    /// <summary>Where the ink of glyphs on a baseline lands, with its shadow and room for a thicker bold.</summary>
+    private static SKRect Inked(SKRect ink, float baseline, TextStyle style)
+    {
+        var (room, shadow) = (style.Size / 16, style.Shadow.Alpha > 0 ? style.Size / 14 : 0);
+        return new SKRect(
+            ink.Left - room, baseline + ink.Top - room, ink.Right + room, baseline + ink.Bottom + shadow + room);
+    }
+
+    private static SKRect Union(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
 
     private int FindLineEnd(List<Glyph> glyphs, int start)
     {

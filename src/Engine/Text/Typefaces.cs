@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Engine.Text;
 
-/// <summary>A character set in a face that has it: the glyph in that face and how far it moves the pen.</summary>
-internal readonly record struct SetGlyph(Rune Rune, SKTypeface Face, ushort Id, float Advance);
+/// <summary>
+/// A character set in a face that has it: the glyph in that face, how far it moves the pen, and the box that its ink
+/// may fill, from the pen on the baseline.
+/// </summary>
+internal readonly record struct SetGlyph(Rune Rune, SKTypeface Face, ushort Id, float Advance, SKRect Ink = default);
 
 /// <summary>
 /// A face for each weight that text is set in, and for each character that it lacks, the face that the system offers
@@ -17,6 +20,14 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
 
     /// <summary>Enough for every character that a screen shows at each of its sizes, such as a clock's digits.</summary>
     private const int KeptGlyphs = 2048;
+
+    /// <summary>Enough for the sizes and weights of a screen; squeezed lines each add one of their own.</summary>
+    private const int FontsToKeep = 64;
+
+    // A clock's second sets its digits again: fonts and the builder are made once, not for every picture.
+    private static readonly Lock FontGate = new();
+    private static readonly List<KeptFont> KeptFonts = [];
+    private static readonly SKTextBlobBuilder Builder = new();
 
     private readonly Lock _gate = new();
     private readonly Dictionary<(int Character, bool Bold), SKTypeface?> _fallbacks = [];
@@ -123,12 +134,19 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
         var set = new List<SetGlyph>(faces.Count);
         foreach (var (face, start, end) in Runs(faces, entry => entry.Face))
         {
-            using var font = Font(face, size, isBold, scaleX);
-            var ids = font.GetGlyphs([.. faces[start..end].Select(entry => entry.IsMissing ? 0 : entry.Rune.Value)]);
-            var advances = font.GetGlyphWidths(ids);
+            ushort[] ids;
+            float[] advances;
+            SKRect[] inks;
+            lock (FontGate)
+            {
+                var font = FontFor(face, size, isBold, scaleX);
+                ids = font.GetGlyphs([.. faces[start..end].Select(entry => entry.IsMissing ? 0 : entry.Rune.Value)]);
+                advances = font.GetGlyphWidths(ids, out inks, null);
+            }
+
             for (var i = start; i < end; i++)
             {
-                set.Add(new SetGlyph(faces[i].Rune, face, ids[i - start], advances[i - start]));
+                set.Add(new SetGlyph(faces[i].Rune, face, ids[i - start], advances[i - start], inks[i - start]));
             }
         }
 
@@ -138,28 +156,53 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
     /// <summary>One picture of set glyphs, with its pen starting at the origin on the baseline.</summary>
     public static SKTextBlob? Blob(IReadOnlyList<SetGlyph> glyphs, float size, bool isBold, float scaleX = 1)
     {
-        using var builder = new SKTextBlobBuilder();
-        var x = 0f;
-        foreach (var (face, start, end) in Runs(glyphs, glyph => glyph.Face))
+        lock (FontGate)
         {
-            using var font = Font(face, size, isBold, scaleX);
-            var run = builder.AllocateHorizontalRun(font, end - start, 0);
-            var ids = run.Glyphs;
-            var positions = run.Positions;
-            for (var i = start; i < end; i++)
+            var x = 0f;
+            foreach (var (face, start, end) in Runs(glyphs, glyph => glyph.Face))
             {
-                ids[i - start] = glyphs[i].Id;
-                positions[i - start] = x;
-                x += glyphs[i].Advance;
+                var run = Builder.AllocateHorizontalRun(FontFor(face, size, isBold, scaleX), end - start, 0);
+                var ids = run.Glyphs;
+                var positions = run.Positions;
+                for (var i = start; i < end; i++)
+                {
+                    ids[i - start] = glyphs[i].Id;
+                    positions[i - start] = x;
+                    x += glyphs[i].Advance;
+                }
             }
-        }
 
-        return builder.Build();
+            // Building empties the builder for the next picture.
+            return Builder.Build();
+        }
     }
 
     /// <summary>Characters that no face here can draw.</summary>
     public IReadOnlyList<Rune> Lacking(string text, bool isBold) =>
         [.. text.EnumerateRunes().Distinct().Where(rune => FaceFor(rune, isBold) is null)];
+
+    /// <summary>A font kept for later calls, under the font gate; all are let go when too many are kept.</summary>
+    /// <remarks>A short list, looked through in the order made, costs less than a dictionary's look-up.</remarks>
+    private static SKFont FontFor(SKTypeface face, float size, bool isBold, float scaleX)
+    {
+        foreach (var kept in KeptFonts)
+        {
+            if (kept.Face == face && kept.Size == size && kept.Bold == isBold && kept.ScaleX == scaleX)
+            {
+                return kept.Font;
+            }
+        }
+
+        if (KeptFonts.Count >= FontsToKeep)
+        {
+            KeptFonts.ForEach(kept => kept.Font.Dispose());
+            KeptFonts.Clear();
+        }
+
+        var font = Font(face, size, isBold, scaleX);
+        KeptFonts.Add(new KeptFont(face, size, isBold, scaleX, font));
+        return font;
+    }
 
     /// <summary>The stretches of neighbouring items that are set in one face, each from its start to before its end.</summary>
     private static IEnumerable<(SKTypeface Face, int Start, int End)> Runs<T>(
@@ -209,4 +252,6 @@ internal sealed class Typefaces(SKTypeface regular, SKTypeface bold)
         _faces.Add(offered);
         return offered;
     }
+
+    private sealed record KeptFont(SKTypeface Face, float Size, bool Bold, float ScaleX, SKFont Font);
 }

@@ -19,13 +19,10 @@ public class Label(string text, TextStyle style) : Widget
             if (value != field && TakesTheSameRoom(value) is { } changed)
             {
                 // Only the picture changes, as a clock's does every second: the screen's layout stays as it is.
-                // Glyphs reach as far past their pens as the whole text may past its box.
                 field = value;
-                var (margin, top) = (Style.Size / 2, Top);
+                var top = Top;
                 var part = new SKRect(changed.Left, changed.Top + top, changed.Right, changed.Bottom + top);
-                InvalidatePicture(changed.IsEmpty
-                    ? SKRect.Empty
-                    : SKRect.Intersect(DrawBounds, SKRect.Inflate(part, margin, margin)));
+                InvalidatePicture(changed.IsEmpty ? SKRect.Empty : SKRect.Intersect(DrawBounds, part));
             }
             else
             {

@@ -27,7 +27,17 @@ public abstract class Selectable : Box
     /// <summary>A disabled control still stops presses but does not react.</summary>
     public bool Interactable { get; set => Set(ref field, value); } = true;
 
-    public ColorSet Colors { get; set => Set(ref field, value); } = ColorSet.Plain;
+    public ColorSet Colors
+    {
+        get;
+        set
+        {
+            if (Set(ref field, value))
+            {
+                AttachedHost?.TreeChanged = true;
+            }
+        }
+    } = ColorSet.Plain;
 
     /// <summary>How far the control sinks while it is pressed.</summary>
     public float PressDepth { get; init; }
@@ -52,6 +62,9 @@ public abstract class Selectable : Box
 
     protected override float IdleSeconds =>
         Colors.FadeDuration <= 0 || _tint == StateTint ? float.PositiveInfinity : 0;
+
+    /// <summary>Without a fade, an update only lets go of the tint that a fade left: most controls need none.</summary>
+    private protected override bool HasFrameWork => Colors.FadeDuration > 0 || _tint is not null;
 
     protected override void OnUpdate(float deltaTime)
     {

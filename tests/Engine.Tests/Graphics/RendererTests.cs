@@ -130,6 +130,46 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A clock's second paints the ink of the digits that change, old and new, and no more: every pixel is still what a
+    /// full drawing gives, in each weight, with a shadow, at a scale where glyphs fall between pixels.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, true, 1f)]
+    [InlineData(true, false, 0.73f)]
+    public async Task A_clock_paints_only_the_ink_of_its_changed_digits_and_leaves_the_screen_as_a_full_drawing(
+        bool bold, bool shadow, float scale)
+    {
+        var style = new TextStyle(44, SKColors.White) { Bold = bold, Shadow = shadow ? SKColors.Blue : default };
+        var clock = new Label("00:00", style).At(Place.TopLeft(Place.Auto, Place.Auto));
+        _app.Add(new Canvas().With(new Widget { Scale = new Vector2(scale) }.At(Place.TopLeft(240, 90)).With(clock)));
+        await _app.Step();
+        _app.Draw();
+
+        for (var second = 1; second <= 130; second++)
+        {
+            clock.Text = $"{second / 60:00}:{second % 60:00}";
+            await _app.Step();
+            using var partial = _app.Picture();
+            using var full = new SKBitmap(partial.Info);
+            using (var canvas = new SKCanvas(full))
+            {
+                _app.Host.Renderer.Draw(canvas, everything: true);
+            }
+
+            Assert.True(partial.GetPixelSpan().SequenceEqual(full.GetPixelSpan()), $"Differs at {clock.Text}.");
+        }
+
+        // A last digit alone is about as wide as the digit, and lower than the line with its room for other glyphs.
+        clock.Text = "02:11";
+        await _app.Step();
+        var drawn = _app.Draw();
+        var line = clock.ScreenRect;
+        Assert.InRange(drawn.Width, 1, line.Width / 2);
+        Assert.InRange(drawn.Height, 1, line.Height + 4);
+    }
+
     /// <summary>A clock's digits are set into its last layout; it shows what a label made with them shows.</summary>
     [Theory]
     [InlineData(Alignment.Start)]

@@ -118,6 +118,26 @@ public sealed class IdleTests : IDisposable
     }
 
     [Fact]
+    public async Task A_control_that_is_given_a_fade_on_a_still_screen_keeps_the_loop_awake_until_it_has_faded()
+    {
+        var button = new Button(new BoxStyle(SKColors.Gray)).Sized(100, 100);
+        _app.Add(new Canvas().With(button));
+        await Frames(3);
+        Assert.Equal(double.PositiveInfinity, _app.Host.IdleSeconds());
+
+        _app.Do(() => button.Colors = ColorSet.Plain with { Pressed = SKColors.Black, FadeDuration = 0.5f });
+        await Frames(2);
+        _app.Do(() => button.IsPressed = true);
+        await Frames(2);
+        Assert.Equal(0, _app.Host.IdleSeconds());
+        Assert.InRange(button.GroupTint.X, 0.1f, 0.99f);
+
+        await Frames(30);
+        Assert.Equal(Vector4.UnitW, button.GroupTint);
+        Assert.Equal(double.PositiveInfinity, _app.Host.IdleSeconds());
+    }
+
+    [Fact]
     public async Task Work_from_another_thread_wakes_the_loop_and_is_done_in_the_next_frame()
     {
         var woken = 0;

@@ -4,7 +4,15 @@ namespace Solitaire.InGameKlondike.Domain;
 public static class GeneralGameFunction
 {
     /// <summary>Whole seconds as "mm:ss"; the minutes have no upper bound.</summary>
-    public static string GetTimeText(int time) => $"{time / 60:00}:{time % 60:00}";
+    /// <remarks>A still board shows a new one every second: the usual times are written without a formatter.</remarks>
+    public static string GetTimeText(int time) => time is >= 0 and < 6000
+        ? string.Create(5, time, static (text, time) =>
+        {
+            var (minutes, seconds) = (time / 60, time % 60);
+            (text[0], text[1], text[2]) = ((char)('0' + (minutes / 10)), (char)('0' + (minutes % 10)), ':');
+            (text[3], text[4]) = ((char)('0' + (seconds / 10)), (char)('0' + (seconds % 10)));
+        })
+        : $"{time / 60:00}:{time % 60:00}";
 
     public static string CreateSaveString(IEnumerable<string> list) => string.Join(' ', list);
 

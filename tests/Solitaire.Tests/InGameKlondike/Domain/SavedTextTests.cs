@@ -9,6 +9,8 @@ public sealed class SavedTextTests
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(61, "01:01")]
+    [InlineData(659, "10:59")]
+    [InlineData(5999, "99:59")]
     [InlineData(6000, "100:00")]
     public void The_clock_shows_minutes_and_seconds(int seconds, string text) =>
         Assert.Equal(text, GeneralGameFunction.GetTimeText(seconds));
