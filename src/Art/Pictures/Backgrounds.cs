@@ -19,16 +19,22 @@ public static class Backgrounds
         (new(0xFFAE4F82), new(0xFF4A1A45)),
     ];
 
-    private static readonly Sprite[] Menus = ForEachTheme(PaintMenu);
-    private static readonly Sprite[] Tables = ForEachTheme(PaintTable);
+    private static readonly Sprite[] Menus = ForEachTheme(PaintMenu, paintedEachTime: false);
+
+    // Shown for the whole game, and few strokes: a raster of the window would cost more than painting it again.
+    private static readonly Sprite[] Tables = ForEachTheme(PaintTable, paintedEachTime: true);
 
     public static Sprite OutGame(int theme) => Menus[theme];
 
     public static Sprite InGame(int theme) => Tables[theme];
 
-    private static Sprite[] ForEachTheme(Action<SKCanvas, int> paint) =>
+    private static Sprite[] ForEachTheme(Action<SKCanvas, int> paint, bool paintedEachTime) =>
         [.. Enumerable.Range(0, ThemeCount)
-            .Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme)) { IsOpaque = true })];
+            .Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme))
+            {
+                IsOpaque = true,
+                IsPaintedEachTime = paintedEachTime,
+            })];
 
     private static void PaintGround(SKCanvas canvas, int theme, float lightY)
     {
