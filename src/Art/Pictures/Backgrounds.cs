@@ -11,6 +11,7 @@ public static class Backgrounds
 
     private const float Width = Screen.ReferenceWidth;
     private const float Height = Screen.ReferenceHeight;
+    private const float GroundRadius = 1500;
 
     private static readonly (SKColor Light, SKColor Dark)[] Tones =
     [
@@ -40,7 +41,7 @@ public static class Backgrounds
     {
         var (light, dark) = Tones[theme];
         using var shader = SKShader.CreateRadialGradient(
-            new(Width / 2, lightY), 1500, [light, dark], SKShaderTileMode.Clamp);
+            new(Width / 2, lightY), GroundRadius, [light, dark], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(0, 0, Width, Height, paint);
     }
@@ -49,7 +50,10 @@ public static class Backgrounds
     {
         const float Y = 1330;
         var trace = SKColors.White.WithAlpha(0x0C);
-        PaintGround(canvas, theme, lightY: 800);
+        var (light, dark) = Tones[theme];
+
+        // The same ground as the menus', worked out by hand: this one is painted on every drawing.
+        canvas.FillRadial(SKRect.Create(Width, Height), new(Width / 2, 800), GroundRadius, light, dark);
         canvas.Stroke(Circle(Width / 2, Y, 250) + Circle(Width / 2, Y, 228), trace, 5);
         for (var i = 0; i < 4; i++)
         {
