@@ -54,6 +54,14 @@ public static class Backgrounds
 
         // The same ground as the menus', worked out by hand: this one is painted on every drawing.
         canvas.FillRadial(SKRect.Create(Width, Height), new(Width / 2, 800), GroundRadius, light, dark);
+
+        // Mostly painted in small parts, such as the clock's second: the traces are left out where none shows.
+        const float Reach = 256;
+        if (canvas.QuickReject(SKRect.Create((Width / 2) - Reach, Y - Reach, 2 * Reach, 2 * Reach)))
+        {
+            return;
+        }
+
         canvas.Stroke(Circle(Width / 2, Y, 250) + Circle(Width / 2, Y, 228), trace, 5);
         for (var i = 0; i < 4; i++)
         {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Art.Pictures;
@@ -10,8 +11,8 @@ namespace Art.Pictures;
 /// </summary>
 internal static class Ground
 {
-    /// <summary>The height of the strip that is worked out at a time, which keeps its buffer small.</summary>
-    private const int Rows = 16;
+    /// <summary>The pixels worked out at a time: few, for a small buffer, but a small area's all at once.</summary>
+    private const int StripPixels = 16384;
 
     /// <summary>Fills a rectangle from one colour at a centre to another at the radius and beyond.</summary>
     public static void FillRadial(
@@ -34,8 +35,9 @@ internal static class Ground
             return;
         }
 
+        var stripRows = Math.Clamp(StripPixels / area.Width, 1, area.Height);
         using var strip = new SKBitmap(
-            new SKImageInfo(area.Width, Math.Min(Rows, area.Height), SKColorType.Bgra8888, SKAlphaType.Opaque));
+            new SKImageInfo(area.Width, stripRows, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var pixmap = strip.PeekPixels();
         using var image = SKImage.FromPixels(pixmap);
         var pixels = pixmap.GetPixelSpan<uint>();
@@ -51,9 +53,9 @@ internal static class Ground
         var ramp = new Ramp(ToVector(inner), ToVector(outer) - ToVector(inner));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ResetMatrix();
-        for (var top = area.Top; top < area.Bottom; top += Rows)
+        for (var top = area.Top; top < area.Bottom; top += stripRows)
         {
-            var rows = Math.Min(Rows, area.Bottom - top);
+            var rows = Math.Min(stripRows, area.Bottom - top);
             for (var row = 0; row < rows; row++)
             {
                 var y = top + row;
@@ -82,7 +84,9 @@ internal static class Ground
     /// <summary>The colours from the centre, at a distance of 0, to the radius, at 1.</summary>
     private readonly record struct Ramp(Vector3 From, Vector3 Step)
     {
-        private static readonly int Lanes = Vector<float>.Count;
+        // Four at a time, which the natively compiled program can count on: a wider vector of machine-chosen size
+        // is not.
+        private static readonly int Lanes = Vector128<float>.Count;
 
         /// <summary>Fills one row of pixels, several at a time.</summary>
         public void Fill(Span<uint> line, float[] across, float down, int left, int y)
@@ -97,14 +101,14 @@ internal static class Ground
             var column = 0;
             for (; column + Lanes <= line.Length; column += Lanes)
             {
-                var distance = Vector.SquareRoot(new Vector<float>(across.AsSpan(column)) + new Vector<float>(down));
-                var t = Vector.Min(Vector<float>.One, distance);
-                var shade = new Vector<float>(dither[(column % 8)..]);
-                var red = ToShade(new Vector<float>(From.X) + (t * Step.X) + shade);
-                var green = ToShade(new Vector<float>(From.Y) + (t * Step.Y) + shade);
-                var blue = ToShade(new Vector<float>(From.Z) + (t * Step.Z) + shade);
-                var colour = Vector.ShiftLeft(red, 16) | Vector.ShiftLeft(green, 8) | blue | new Vector<int>(-1 << 24);
-                Vector.AsVectorUInt32(colour).CopyTo(line[column..]);
+                var distance = Vector128.Sqrt(Vector128.Create(across.AsSpan(column)) + Vector128.Create(down));
+                var t = Vector128.Min(Vector128<float>.One, distance);
+                var shade = Vector128.Create(dither[(column % 8)..]);
+                var red = ToShade(Vector128.Create(From.X) + (t * Step.X) + shade);
+                var green = ToShade(Vector128.Create(From.Y) + (t * Step.Y) + shade);
+                var blue = ToShade(Vector128.Create(From.Z) + (t * Step.Z) + shade);
+                var colour = (red << 16) | (green << 8) | blue | Vector128.Create(-1 << 24);
+                colour.AsUInt32().CopyTo(line[column..]);
             }
 
             for (; column < line.Length; column++)
@@ -115,8 +119,9 @@ internal static class Ground
             }
         }
 
-        private static Vector<int> ToShade(Vector<float> value) => Vector.ConvertToInt32(
-            (Vector.Min(Vector<float>.One, Vector.Max(Vector<float>.Zero, value)) * 255) + new Vector<float>(0.5f));
+        private static Vector128<int> ToShade(Vector128<float> value) => Vector128.ConvertToInt32Native(
+            (Vector128.Min(Vector128<float>.One, Vector128.Max(Vector128<float>.Zero, value)) * 255)
+            + Vector128.Create(0.5f));
 
         private static uint ToShade(float value) => (uint)((Math.Clamp(value, 0, 1) * 255) + 0.5f);
     }
