@@ -11,6 +11,7 @@ public static class Backgrounds
 
     private const float Width = Screen.ReferenceWidth;
     private const float Height = Screen.ReferenceHeight;
+    private const float GroundRadius = 1500;
 
     private static readonly (SKColor Light, SKColor Dark)[] Tones =
     [
@@ -19,22 +20,28 @@ public static class Backgrounds
         (new(0xFFAE4F82), new(0xFF4A1A45)),
     ];
 
-    private static readonly Sprite[] Menus = ForEachTheme(PaintMenu);
-    private static readonly Sprite[] Tables = ForEachTheme(PaintTable);
+    private static readonly Sprite[] Menus = ForEachTheme(PaintMenu, paintedEachTime: false);
+
+    // Shown for the whole game, and few strokes: a raster of the window would cost more than painting it again.
+    private static readonly Sprite[] Tables = ForEachTheme(PaintTable, paintedEachTime: true);
 
     public static Sprite OutGame(int theme) => Menus[theme];
 
     public static Sprite InGame(int theme) => Tables[theme];
 
-    private static Sprite[] ForEachTheme(Action<SKCanvas, int> paint) =>
+    private static Sprite[] ForEachTheme(Action<SKCanvas, int> paint, bool paintedEachTime) =>
         [.. Enumerable.Range(0, ThemeCount)
-            .Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme)) { IsOpaque = true })];
+            .Select(theme => new Sprite(Width, Height, canvas => paint(canvas, theme))
+            {
+                IsOpaque = true,
+                IsPaintedEachTime = paintedEachTime,
+            })];
 
     private static void PaintGround(SKCanvas canvas, int theme, float lightY)
     {
         var (light, dark) = Tones[theme];
         using var shader = SKShader.CreateRadialGradient(
-            new(Width / 2, lightY), 1500, [light, dark], SKShaderTileMode.Clamp);
+            new(Width / 2, lightY), GroundRadius, [light, dark], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(0, 0, Width, Height, paint);
     }
@@ -43,7 +50,18 @@ public static class Backgrounds
     {
         const float Y = 1330;
         var trace = SKColors.White.WithAlpha(0x0C);
-        PaintGround(canvas, theme, lightY: 800);
+        var (light, dark) = Tones[theme];
+
+        // The same ground as the menus', worked out by hand: this one is painted on every drawing.
+        canvas.FillRadial(SKRect.Create(Width, Height), new(Width / 2, 800), GroundRadius, light, dark);
+
+        // Mostly painted in small parts, such as the clock's second: the traces are left out where none shows.
+        const float Reach = 256;
+        if (canvas.QuickReject(SKRect.Create((Width / 2) - Reach, Y - Reach, 2 * Reach, 2 * Reach)))
+        {
+            return;
+        }
+
         canvas.Stroke(Circle(Width / 2, Y, 250) + Circle(Width / 2, Y, 228), trace, 5);
         for (var i = 0; i < 4; i++)
         {

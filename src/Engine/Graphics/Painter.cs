@@ -22,7 +22,17 @@ public sealed class Painter : IDisposable
         _item.ToScreen is { M12: 0 } matrix
         && Math.Abs(matrix.M11 - _item.Zoom) + Math.Abs(matrix.M22 - _item.Zoom) < 1e-4f;
 
-    public void DrawSprite(Sprite sprite, SKRect box) => DrawCached(sprite, box, 0, sprite.IsOpaque, sprite.Paint);
+    public void DrawSprite(Sprite sprite, SKRect box)
+    {
+        if (sprite.IsPaintedEachTime)
+        {
+            DrawLive(sprite, box);
+        }
+        else
+        {
+            DrawCached(sprite, box, 0, sprite.IsOpaque, sprite.Paint);
+        }
+    }
 
     public void DrawBox(BoxStyle style, SKRect box)
     {
@@ -96,14 +106,34 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Paints a sprite within the clip, through a layer that takes the tint where there is one.</summary>
+    private void DrawLive(Sprite sprite, SKRect box)
+    {
+        // The layer is put down on the restore, which comes before the filter is disposed.
+        using var filter = TintFilter();
+        using var restore = new SKAutoCanvasRestore(Canvas);
+        if (_item.Tint != Vector4.One)
+        {
+            var paint = Fill(SKColors.White);
+            paint.ColorFilter = filter;
+            Canvas.SaveLayer(box, paint);
+        }
+
+        sprite.Paint(Canvas, box);
+    }
+
     private void DrawImage(SKImage image, SKRect box, SKSamplingOptions sampling)
     {
-        var hue = _item.Tint with { W = 1 };
-        using var filter = hue == Vector4.One
-            ? null
-            : SKColorFilter.CreateBlendMode(ToColor(hue), SKBlendMode.Modulate);
+        using var filter = TintFilter();
         var paint = Fill(SKColors.White);
         paint.ColorFilter = filter;
         Canvas.DrawImage(image, box, sampling, paint);
+    }
+
+    /// <summary>Multiplies colours by the tint's hue, if it has one; its opacity is left to the paint.</summary>
+    private SKColorFilter? TintFilter()
+    {
+        var hue = _item.Tint with { W = 1 };
+        return hue == Vector4.One ? null : SKColorFilter.CreateBlendMode(ToColor(hue), SKBlendMode.Modulate);
     }
 }

@@ -20,6 +20,9 @@ internal sealed class RasterCache : IDisposable
     private long _round;
     private long _since;
 
+    /// <summary>The size of all that is kept.</summary>
+    public long Pixels => _pixels;
+
     public SKImage Get(object art, SKSizeI size, bool opaque, Action<SKCanvas> paint)
     {
         if (Recent(art, size) is not { } entry)

@@ -77,6 +77,9 @@ public sealed class Renderer : IDisposable
 
     internal void MarkSceneLoad() => _cache.Mark();
 
+    /// <summary>The size of the art kept rasterised.</summary>
+    internal long CachedPixels => _cache.Pixels;
+
     internal bool IsDrawPending => _requested || _repainting.Count > 0;
 
     internal void RequestDraw()

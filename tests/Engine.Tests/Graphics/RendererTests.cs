@@ -244,6 +244,67 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(["lasting", "first", "second", "first"], rasterised);
     }
 
+    /// <summary>
+    /// A picture as large as the screen that is painted on every drawing looks as the kept one does, tinted or not,
+    /// holds no raster, and a small change paints it only around that change.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0xFFFFFFFF)]
+    [InlineData(0.5f, 0xFF80C0FF)]
+    public async Task A_sprite_painted_each_time_looks_as_a_kept_one_and_keeps_no_raster(float opacity, uint color)
+    {
+        var painted = new List<SKRectI>();
+        void Paint(SKCanvas canvas)
+        {
+            painted.Add(canvas.DeviceClipBounds);
+            using var shader = SKShader.CreateRadialGradient(
+                new(150, 250), 700, [SKColors.SeaGreen, SKColors.DarkSlateBlue], SKShaderTileMode.Clamp);
+            using var ground = new SKPaint { Shader = shader, IsDither = true };
+            canvas.DrawRect(0, 0, 300, 600, ground);
+            using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
+            pen.Color = SKColors.White.WithAlpha(0x0C);
+            canvas.DrawCircle(150, 400, 100, pen);
+        }
+
+        async Task<(HeadlessHost App, SpriteRenderer Card)> Show(Sprite sprite)
+        {
+            var app = new HeadlessHost();
+            var picture = new Image(sprite) { Stretches = true, Color = new SKColor(color) };
+            app.Add(new Canvas(Layer.Background) { Opacity = opacity }.With(picture));
+            var card = app.Add(new SpriteRenderer(new Sprite(120, 170, canvas => canvas.Clear(SKColors.Gold))));
+            await app.Step();
+            return (app, card);
+        }
+
+        var (kept, keptCard) = await Show(new Sprite(300, 600, Paint) { IsOpaque = true });
+        using var keptApp = kept;
+        var (live, liveCard) = await Show(new Sprite(300, 600, Paint) { IsOpaque = true, IsPaintedEachTime = true });
+        using var liveApp = live;
+        var screen = SKRectI.Create(live.Host.Screen.Width, live.Host.Screen.Height);
+        using (var keptPicture = kept.Picture())
+        {
+            painted.Clear();
+            using var livePicture = live.Picture();
+            Assert.Equal([screen], painted);
+            Assert.True(keptPicture.GetPixelSpan().SequenceEqual(livePicture.GetPixelSpan()));
+        }
+
+        var keptPixels = (long)screen.Width * screen.Height;
+        Assert.Equal(keptPixels, kept.Host.Renderer.CachedPixels - live.Host.Renderer.CachedPixels);
+        foreach (var x in new[] { 0.5f, 1f })
+        {
+            (keptCard.Position, liveCard.Position) = (new Vector3(x, 0, 0), new Vector3(x, 0, 0));
+            await kept.Step();
+            await live.Step();
+            using var keptPicture = kept.Picture();
+            using var livePicture = live.Picture();
+            Assert.True(LookAlike(keptPicture, livePicture), $"Differs with the card at {x}.");
+        }
+
+        Assert.Equal(3, painted.Count);
+        Assert.All(painted.Skip(1), area => Assert.InRange(area.Height, 1, screen.Height / 2));
+    }
+
     /// <summary>Skia smooths a slanting edge a shade differently where a clip cuts it.</summary>
     private static bool LookAlike(SKBitmap a, SKBitmap b) =>
         a.GetPixelSpan().SequenceEqual(b.GetPixelSpan())
