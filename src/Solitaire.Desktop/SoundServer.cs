@@ -663,11 +663,11 @@ internal sealed partial class SoundServer : IDisposable
                 _ => throw Odd(),
             };
 
-            /// <summary>The rate of a sample specification.</summary>
+            /// <summary>The frames a second of a sample format: its encoding, its channels, then its rate.</summary>
             public int SampleRate()
             {
-                var spec = Take('a', 6);
-                return (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(spec[2..]), int.MaxValue);
+                var format = Take('a', 6);
+                return (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(format[2..]), int.MaxValue);
             }
 
             public void SkipString()
