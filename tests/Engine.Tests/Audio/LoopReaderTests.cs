@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics.X86;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
@@ -67,5 +68,57 @@ public sealed class LoopReaderTests
         reader.Read(again, volume: 1);
 
         Assert.Equal(played[^again.Length..], again);
+    }
+
+    /// <summary>Device rates, whether their frames can be worked out in blocks, and volumes.</summary>
+    public static TheoryData<int, bool, float> Devices => new()
+    {
+        { 18_000, false, 0.6f },
+        { 18_667, true, 0.6f },
+        { 22_050, true, 0 },
+        { 22_050, true, 0.6f },
+        { 22_050, true, 1 },
+        { 44_100, true, 0 },
+        { 44_100, true, 0.6f },
+        { 44_100, true, 1 },
+        { 48_000, true, 0.6f },
+        { 48_000, true, 0.3337f },
+        { 96_000, true, 0.6f },
+        { 96_000, true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void Frames_worked_out_in_blocks_are_those_worked_out_one_by_one(int rate, bool inBlocks, float volume)
+    {
+        // Random samples, and the extremes together, where the sums reach the ends of 32 bits.
+        var random = new Random(rate);
+        var loop = Enumerable.Range(0, 5003)
+            .Select(_ => (short)random.Next(short.MinValue, short.MaxValue + 1)).ToArray();
+        loop.AsSpan(1000, 40).Fill(short.MinValue);
+        loop.AsSpan(1040, 40).Fill(short.MaxValue);
+        for (var i = 2000; i < 2040; i += 2)
+        {
+            (loop[i], loop[i + 1]) = (short.MinValue, short.MaxValue);
+        }
+
+        var (blocks, oneByOne) = (new LoopReader(loop, rate), new LoopReader(loop, rate, inBlocks: false));
+        int[] pieces = [1, 7, 8, 9, 4096, 9, 8, 7];
+
+        Assert.Equal(inBlocks && Ssse3.IsSupported && Sse41.IsSupported, blocks.IsInBlocks);
+        // Going back an odd number of frames before each piece starts it off the last one's blocks, the first near
+        // the seam.
+        for (var (turn, read) = (0, 0L); read < 3L * loop.Length * rate / AudioClip.SampleRate; turn++)
+        {
+            var back = (2 * (turn % 5)) + 1;
+            blocks.GoBack(back);
+            oneByOne.GoBack(back);
+            var (frames, expected) = (new short[pieces[turn % pieces.Length]], new short[pieces[turn % pieces.Length]]);
+            blocks.Read(frames, volume);
+            oneByOne.Read(expected, volume);
+
+            Assert.Equal(expected, frames);
+            read += frames.Length - back;
+        }
     }
 }
