@@ -70,7 +70,7 @@ internal sealed partial class SoundServer : IDisposable
     private Socket? _socket;
 
     // What the socket gave and the thread has not yet taken: whole packets, then perhaps the start of one. The buffer
-    // grows, up to the longest packet taken, only for a packet that needs it.
+    // grows only for a packet longer than it, and so never past the longest that a packet may be.
     private byte[] _received = new byte[1024];
     private int _receivedStart;
     private int _receivedEnd;
