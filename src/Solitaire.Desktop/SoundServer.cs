@@ -42,27 +42,38 @@ internal sealed partial class SoundServer : IDisposable
     private const int MaxPacket = 64 * 1024;
 
     private const int MemblockSize = 32 * 1024;
+
+    /// <summary>Enough packets for what the server asks at a time at up to 48 kHz, which go out in one send.</summary>
+    private const int MemblocksAtOnce = 6;
+
     private const int CookieSize = 256;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// The stream holds about two seconds and asks for about one at a time, so the thread wakes once a second.
+    /// The stream holds about four seconds and asks for about two at a time, so the thread wakes every two seconds.
+    /// Every change of sound flushes the stream, so the length is never heard.
     /// </summary>
-    private static readonly TimeSpan Buffered = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Buffered = TimeSpan.FromSeconds(4);
 
-    private static readonly TimeSpan AskedAtATime = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan AskedAtATime = TimeSpan.FromSeconds(2);
 
     private readonly string _path;
     private readonly Func<byte[]> _cookie;
     private readonly Thread _thread;
     private readonly int _wake;
-    private readonly byte[] _packet = new byte[HeaderSize + MemblockSize];
+    private readonly byte[] _feed = new byte[MemblocksAtOnce * (HeaderSize + MemblockSize)];
     private readonly Lock _lock = new();
     private Sound _wanted;
     private volatile Status _status;
     private volatile bool _isDisposed;
     private Socket? _socket;
+
+    // What the socket gave and the thread has not yet taken: whole packets, then perhaps the start of one. The buffer
+    // grows only for a packet longer than it, and so never past the longest that a packet may be.
+    private byte[] _received = new byte[1024];
+    private int _receivedStart;
+    private int _receivedEnd;
 
     // The connection's state, which only the thread touches.
     private uint _version;
@@ -236,7 +247,6 @@ internal sealed partial class SoundServer : IDisposable
         {
             // A server too busy to take the call makes the connect wait as long as a send.
             SendTimeout = (int)Patience.TotalMilliseconds,
-            ReceiveTimeout = (int)Patience.TotalMilliseconds,
         };
         lock (_lock)
         {
@@ -256,6 +266,7 @@ internal sealed partial class SoundServer : IDisposable
         socket.Connect(new UnixDomainSocketEndPoint(_path));
 
         (_version, _tag, _owed, _sent, _playing, _isCorked) = (Version, 0, 0, 0, null, false);
+        (_receivedStart, _receivedEnd) = (0, 0);
         var authorised = Call(Command.Auth, tags => tags.U32(Version).Arbitrary(_cookie()), deadline);
         _version = Math.Min(Version, authorised.U32() & 0xFFFF);
         if (_version < LowestVersion)
@@ -368,25 +379,37 @@ internal sealed partial class SoundServer : IDisposable
         _reader?.GoBack(Math.Clamp(written - read, 0, _sent) / sizeof(short));
     }
 
-    /// <summary>Sends as much as the server asked for.</summary>
+    /// <summary>Sends as much as the server asked for, several packets back to back in each send.</summary>
     private void Feed()
     {
         while (_reader is not null && _playing is { } playing && _owed >= sizeof(short))
         {
-            var length = (int)Math.Min(_owed, MemblockSize) & ~1;
-            _reader.Read(MemoryMarshal.Cast<byte, short>(_packet.AsSpan(HeaderSize, length)), playing.Volume);
-            Send(_packet, length, _channel);
-            (_owed, _sent) = (_owed - length, _sent + length);
+            var (filled, owed) = (0, _owed);
+            for (var block = 0; block < MemblocksAtOnce && owed >= sizeof(short); block++)
+            {
+                var length = (int)Math.Min(owed, MemblockSize) & ~1;
+                var packet = _feed.AsSpan(filled, HeaderSize + length);
+                _reader.Read(MemoryMarshal.Cast<byte, short>(packet[HeaderSize..]), playing.Volume);
+                WriteHeader(packet, length, _channel);
+                (filled, owed) = (filled + packet.Length, owed - length);
+            }
+
+            Send(_feed.AsSpan(0, filled));
+            (_sent, _owed) = (_sent + _owed - owed, owed);
         }
     }
 
-    /// <summary>Sends a command and waits for its reply, meanwhile taking what else the server says.</summary>
+    /// <summary>
+    /// Sends a command and waits for its reply, meanwhile taking what else the server says. The reply reads from the
+    /// buffer of what was received, so it holds until the next call.
+    /// </summary>
     private Tags.Reader Call(Command command, Action<Tags> write, TimeSpan? deadline = null)
     {
         var tag = _tag++;
         var tags = new Tags().U32((uint)command).U32(tag);
         write(tags);
-        Send(tags.Buffer, tags.Length - HeaderSize, CommandChannel);
+        WriteHeader(tags.Buffer, tags.Length - HeaderSize, CommandChannel);
+        Send(tags.Buffer.AsSpan(0, tags.Length));
         var giveUpAt = deadline ?? Now + Patience;
         while (true)
         {
@@ -398,38 +421,46 @@ internal sealed partial class SoundServer : IDisposable
         }
     }
 
-    /// <summary>Sleeps until the server says something or the wanted sound changes.</summary>
+    /// <summary>
+    /// Sleeps until the server says something or the wanted sound changes, then takes every whole packet that came.
+    /// The start of a packet is waited out at once, as a reply would be.
+    /// </summary>
     private void WaitForServerOrChange()
     {
-        if (Poll(_socket!.Handle))
+        if (_receivedEnd == _receivedStart && !Poll(_socket!.Handle))
+        {
+            return;
+        }
+
+        do
         {
             Receive(Now + Patience);
         }
+        while (HasWholePacket());
     }
 
     private void WaitForChange() => Poll(socket: -1);
 
-    /// <summary>Reads one packet and takes what it says; gives it back where it is a reply.</summary>
+    /// <summary>Takes the next packet, reading for it as needed; gives it back where it is a reply.</summary>
     private Tags.Reader? Receive(TimeSpan deadline)
     {
-        var header = _packet.AsSpan(0, HeaderSize);
-        ReadExactly(header, deadline);
-        var length = BinaryPrimitives.ReadUInt32BigEndian(header);
-        var channel = BinaryPrimitives.ReadUInt32BigEndian(header[4..]);
-        if (length > MaxPacket)
+        while (!HasWholePacket())
         {
-            throw new IOException($"The sound server sent a packet of {length} bytes.");
+            ReadMore(deadline);
         }
 
-        var body = new byte[length];
-        ReadExactly(body, deadline);
+        var header = _received.AsSpan(_receivedStart, HeaderSize);
+        var length = BinaryPrimitives.ReadInt32BigEndian(header);
+        var channel = BinaryPrimitives.ReadUInt32BigEndian(header[4..]);
+        var body = _receivedStart + HeaderSize;
+        _receivedStart = body + length;
         if (channel != CommandChannel)
         {
             // A player records nothing, so no samples come its way.
             return null;
         }
 
-        var reader = new Tags.Reader(body);
+        var reader = new Tags.Reader(_received, body, body + length);
         switch (reader.Command)
         {
             case Command.Reply or Command.Error:
@@ -445,40 +476,96 @@ internal sealed partial class SoundServer : IDisposable
         }
     }
 
-    private void ReadExactly(Span<byte> into, TimeSpan deadline)
+    /// <summary>Whether a whole packet waits; a descriptor that says more than a packet may hold is odd.</summary>
+    private bool HasWholePacket()
     {
-        var socket = _socket ?? throw new ObjectDisposedException(nameof(SoundServer));
-        while (into.Length > 0)
+        var waiting = _receivedEnd - _receivedStart;
+        if (waiting < HeaderSize)
         {
-            var left = deadline - Now;
-            if (left <= TimeSpan.Zero)
+            return false;
+        }
+
+        var length = BinaryPrimitives.ReadUInt32BigEndian(_received.AsSpan(_receivedStart));
+        if (length > MaxPacket)
+        {
+            throw new IOException($"The sound server sent a packet of {length} bytes.");
+        }
+
+        return waiting >= HeaderSize + (int)length;
+    }
+
+    /// <summary>Reads what the socket holds, waiting for it until the deadline.</summary>
+    private unsafe void ReadMore(TimeSpan deadline)
+    {
+        // Keeps the packet begun at the buffer's start, with room after it for the whole of it.
+        var waiting = _receivedEnd - _receivedStart;
+        var needed = waiting < HeaderSize ? HeaderSize
+            : HeaderSize + (int)BinaryPrimitives.ReadUInt32BigEndian(_received.AsSpan(_receivedStart));
+        if (needed > _received.Length)
+        {
+            var larger = new byte[needed];
+            _received.AsSpan(_receivedStart, waiting).CopyTo(larger);
+            _received = larger;
+        }
+        else
+        {
+            _received.AsSpan(_receivedStart, waiting).CopyTo(_received);
+        }
+
+        (_receivedStart, _receivedEnd) = (0, waiting);
+        var socket = (_socket ?? throw new ObjectDisposedException(nameof(SoundServer))).Handle;
+        while (true)
+        {
+            nint read;
+            fixed (byte* room = _received.AsSpan(_receivedEnd))
             {
-                throw new IOException("The sound server did not answer in time.");
+                read = ReceiveFrom((int)socket, room, (nuint)(_received.Length - _receivedEnd), DontWait);
             }
 
-            socket.ReceiveTimeout = Math.Max(1, (int)Math.Ceiling(left.TotalMilliseconds));
-            var read = socket.Receive(into);
+            if (read > 0)
+            {
+                _receivedEnd += (int)read;
+                return;
+            }
+
             if (read == 0)
             {
                 throw new IOException("The sound server closed the connection.");
             }
 
-            into = into[read..];
+            var error = Marshal.GetLastPInvokeError();
+            if (error == WouldBlock)
+            {
+                var left = deadline - Now;
+                if (left <= TimeSpan.Zero)
+                {
+                    throw new IOException("The sound server did not answer in time.");
+                }
+
+                WaitToRead(socket, left);
+            }
+            else if (error != Interrupted)
+            {
+                throw new IOException($"Reading from the sound server failed: error {error}.");
+            }
         }
     }
 
-    /// <summary>Sends a packet whose payload follows the room for its descriptor.</summary>
-    private void Send(byte[] packet, int length, uint channel)
+    /// <summary>Sets the packet's descriptor in the room before its payload.</summary>
+    private static void WriteHeader(Span<byte> packet, int length, uint channel)
     {
-        var header = packet.AsSpan(0, HeaderSize);
+        var header = packet[..HeaderSize];
         header.Clear();
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)length);
         BinaryPrimitives.WriteUInt32BigEndian(header[4..], channel);
+    }
+
+    private void Send(ReadOnlySpan<byte> packets)
+    {
         var socket = _socket ?? throw new ObjectDisposedException(nameof(SoundServer));
-        var rest = packet.AsSpan(0, HeaderSize + length);
-        while (rest.Length > 0)
+        while (packets.Length > 0)
         {
-            rest = rest[socket.Send(rest)..];
+            packets = packets[socket.Send(packets)..];
         }
     }
 
@@ -514,6 +601,17 @@ internal sealed partial class SoundServer : IDisposable
         }
 
         return waits[0].Returned != 0;
+    }
+
+    /// <summary>Sleeps until the socket has something to read or the time is up.</summary>
+    private static unsafe void WaitToRead(nint socket, TimeSpan longest)
+    {
+        var wait = new PollWait((int)socket, PollIn);
+        var timeout = (int)Math.Min(Math.Ceiling(longest.TotalMilliseconds), int.MaxValue);
+        if (PollFiles(&wait, 1, timeout) < 0 && Marshal.GetLastPInvokeError() != Interrupted)
+        {
+            throw new IOException($"Waiting for the sound server failed: error {Marshal.GetLastPInvokeError()}.");
+        }
     }
 
     private unsafe void Wake()
@@ -635,14 +733,21 @@ internal sealed partial class SoundServer : IDisposable
         private delegate void SpanAction(Span<byte> span);
 
         /// <summary>Reads a command's fields in order; a field missing or of another type makes it odd.</summary>
-        internal sealed class Reader
+        internal struct Reader
         {
             private readonly byte[] _body;
+            private readonly int _end;
             private int _position;
 
             public Reader(byte[] body)
+                : this(body, 0, body.Length)
             {
-                _body = body;
+            }
+
+            /// <summary>Reads the body that lies between these two places of a buffer, which must hold still.</summary>
+            public Reader(byte[] buffer, int start, int end)
+            {
+                (_body, _position, _end) = (buffer, start, end);
                 (Command, Tag) = ((Command)U32(), U32());
             }
 
@@ -650,7 +755,7 @@ internal sealed partial class SoundServer : IDisposable
 
             public uint Tag { get; }
 
-            public bool IsAtEnd => _position == _body.Length;
+            public readonly bool IsAtEnd => _position == _end;
 
             public uint U32() => BinaryPrimitives.ReadUInt32BigEndian(Take('L', 4));
 
@@ -677,7 +782,7 @@ internal sealed partial class SoundServer : IDisposable
                     case (byte)'N':
                         return;
                     case (byte)'t':
-                        var end = Array.IndexOf(_body, (byte)0, _position);
+                        var end = Array.IndexOf(_body, (byte)0, _position, _end - _position);
                         _position = end >= 0 ? end + 1 : throw Odd();
                         return;
                     default:
@@ -689,11 +794,11 @@ internal sealed partial class SoundServer : IDisposable
             public void Skip(char type) => Take(type, 8);
 
             /// <summary>The error's number, where the reply is one.</summary>
-            public uint Error() => _body.Length - _position >= 5 ? U32() : 0;
+            public uint Error() => _end - _position >= 5 ? U32() : 0;
 
             private ReadOnlySpan<byte> Take(char type, int length)
             {
-                if (Next() != type || _body.Length - _position < length)
+                if (Next() != type || _end - _position < length)
                 {
                     throw Odd();
                 }
@@ -702,7 +807,7 @@ internal sealed partial class SoundServer : IDisposable
                 return _body.AsSpan(_position - length, length);
             }
 
-            private byte Next() => _position < _body.Length ? _body[_position++] : throw Odd();
+            private byte Next() => _position < _end ? _body[_position++] : throw Odd();
 
             private static IOException Odd() => new("The sound server sent an odd reply.");
         }
@@ -716,12 +821,14 @@ internal sealed partial class SoundServer : IDisposable
         public short Returned;
     }
 
-    // Linux's SOL_SOCKET and SO_PASSCRED, poll's and eventfd's flags: the same on every architecture that the game is
-    // built for.
+    // Linux's SOL_SOCKET and SO_PASSCRED, MSG_DONTWAIT, poll's and eventfd's flags, EINTR and EAGAIN: the same on every
+    // architecture that the game is built for.
     private const int SocketLevel = 1;
     private const int PassCredentials = 16;
+    private const int DontWait = 0x40;
     private const short PollIn = 1;
     private const int Interrupted = 4;
+    private const int WouldBlock = 11;
     private const int EventFdNonBlocking = 0x800;
     private const int EventFdCloseOnExec = 0x80000;
 
@@ -730,6 +837,9 @@ internal sealed partial class SoundServer : IDisposable
 
     [LibraryImport("libc", EntryPoint = "poll", SetLastError = true)]
     private static unsafe partial int PollFiles(PollWait* waits, nuint count, int timeout);
+
+    [LibraryImport("libc", EntryPoint = "recv", SetLastError = true)]
+    private static unsafe partial nint ReceiveFrom(int socket, byte* buffer, nuint length, int flags);
 
     [LibraryImport("libc", EntryPoint = "read")]
     private static unsafe partial nint ReadFile(int file, void* buffer, nuint count);

@@ -15,11 +15,11 @@ public sealed partial class SoundServerTests : IDisposable
     private const int Rate = AudioClip.SampleRate;
     private const uint Channel = 7;
 
-    /// <summary>Two seconds of one channel of 16-bit samples.</summary>
-    private const int Buffered = Rate * 2 * sizeof(short);
+    /// <summary>Four seconds of one channel of 16-bit samples.</summary>
+    private const int Buffered = Rate * 4 * sizeof(short);
 
     private static readonly short[] Samples =
-        [.. Enumerable.Range(0, 3 * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
+        [.. Enumerable.Range(0, 5 * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("solitaire-sound-");
     private readonly FakeServer _server;
@@ -48,16 +48,74 @@ public sealed partial class SoundServerTests : IDisposable
         peer.Reply(tag, tags => tags.U32(35));
         var fields = peer.Handshake(missing: Buffered, isAuthorised: true);
 
-        // Signed 16 bits in this machine's order, one channel at the server's rate; two seconds held, one asked for.
+        // Signed 16 bits in this machine's order, one channel at the server's rate; four seconds held, two asked for.
         Assert.Equal([(byte)'a', 3, 1, .. BigEndian(Rate), (byte)'m', 1, 0], fields[..10].ToArray());
         Assert.Equal(Buffered, BinaryPrimitives.ReadInt32BigEndian(fields[23..]));
         Assert.Equal(Buffered / 2, BinaryPrimitives.ReadInt32BigEndian(fields[33..]));
 
-        Assert.Equal(Samples[..(Rate * 2)], peer.ReadSamples(Buffered));
+        Assert.Equal(Samples[..(Rate * 4)], peer.ReadSamples(Buffered));
         Assert.Equal(SoundServer.Status.Open, speaker.State);
         peer.Ask(1000);
-        Assert.Equal(Samples[(Rate * 2)..(Rate * 2 + 500)], peer.ReadSamples(1000));
+        Assert.Equal(Samples[(Rate * 4)..(Rate * 4 + 500)], peer.ReadSamples(1000));
         Assert.True(peer.IsQuiet());
+    }
+
+    /// <summary>At a high rate, what the stream holds takes more packets than go out in one send.</summary>
+    [Fact]
+    public void A_fast_server_gets_every_sample_it_asks_for_in_order()
+    {
+        const int Fast = 48000;
+        using var speaker = new SoundServer(_server.Path, () => _cookie);
+        speaker.Hand(new Sound(_clip, 1, 1, IsOn: true));
+        using var peer = _server.Accept();
+        peer.Handshake(missing: Fast * 4 * sizeof(short), rate: Fast);
+
+        var expected = new short[Fast * 5];
+        new LoopReader(Samples, Fast).Read(expected, 1);
+        Assert.Equal(expected[..(Fast * 4)], peer.ReadSamples(Fast * 4 * sizeof(short)));
+        peer.Ask(Fast * sizeof(short));
+        Assert.Equal(expected[(Fast * 4)..], peer.ReadSamples(Fast * sizeof(short)));
+    }
+
+    public static TheoryData<string> Cuts =>
+        ["two requests in one read", "a request in pieces", "a longest packet in pieces"];
+
+    /// <summary>The socket may hold several packets, or part of one; each is taken once it is whole.</summary>
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void Packets_are_taken_however_the_socket_cuts_them(string cut)
+    {
+        using var speaker = new SoundServer(_server.Path, () => _cookie);
+        speaker.Hand(new Sound(_clip, 1, 1, IsOn: true));
+        using var peer = _server.Accept();
+        peer.Handshake(missing: 200);
+        peer.ReadSamples(200);
+
+        // Forty bytes each.
+        var first = peer.Packet(Command.Request, tags => tags.U32(Channel).U32(400));
+        var second = peer.Packet(Command.Request, tags => tags.U32(Channel).U32(600));
+        byte[][] pieces = cut switch
+        {
+            "two requests in one read" => [[.. first, .. second]],
+            "a request in pieces" => [first[..7], first[7..30], [.. first[30..], .. second[..10]], second[10..]],
+            _ => LongestPacketInPieces(),
+        };
+        foreach (var piece in pieces)
+        {
+            peer.Write(piece);
+            Thread.Sleep(50);
+        }
+
+        Assert.Equal(Samples[100..600], peer.ReadSamples(1000));
+
+        byte[][] LongestPacketInPieces()
+        {
+            // As long as a packet may be, cut within its descriptor.
+            var notice = peer.Packet(Notice, tags => tags.U32(0));
+            BinaryPrimitives.WriteInt32BigEndian(notice, 64 * 1024);
+            notice = [.. notice, .. new byte[20 + 64 * 1024 - notice.Length]];
+            return [[.. first, .. notice[..10]], notice[10..30_000], [.. notice[30_000..], .. second]];
+        }
     }
 
     /// <summary>
@@ -92,7 +150,7 @@ public sealed partial class SoundServerTests : IDisposable
         Assert.Equal([(byte)'L', .. BigEndian(Channel), (byte)'0'], peer.Fields(tag).ToArray());
         peer.Reply(tag, _ => { });
         peer.Ask(2000);
-        var resumed = 2 * Rate - 1500;
+        var resumed = 4 * Rate - 1500;
         Assert.Equal(Samples[resumed..(resumed + 1000)], peer.ReadSamples(2000));
 
         speaker.Hand(new Sound(_clip, 1, 0.5f, IsOn: true));
@@ -155,9 +213,12 @@ public sealed partial class SoundServerTests : IDisposable
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(fault == "never answers" ? 3 : 1.5));
     }
 
+    /// <summary>A server that stops midway through a packet is given up on like one that leaves a call.</summary>
     [Theory]
     [InlineData("closes")]
     [InlineData("sends a huge packet")]
+    [InlineData("sends a packet too long, in pieces")]
+    [InlineData("stops midway through a packet")]
     [InlineData("ends the stream")]
     public void A_server_that_goes_away_leaves_silence_and_is_called_again_at_the_next_change(string fault)
     {
@@ -175,13 +236,26 @@ public sealed partial class SoundServerTests : IDisposable
                 case "sends a huge packet":
                     peer.SendHeader(length: HugePacket);
                     break;
+                case "sends a packet too long, in pieces":
+                    var header = peer.Packet(Command.Request, tags => tags.U32(Channel).U32(200))[..20];
+                    BinaryPrimitives.WriteInt32BigEndian(header, 64 * 1024 + 1);
+                    peer.Write(header[..10]);
+                    Thread.Sleep(50);
+                    peer.Write(header[10..]);
+                    break;
+                case "stops midway through a packet":
+                    // Behind a whole notice, so that the speaker has read it all before it would sleep again.
+                    var notice = peer.Packet(Notice, tags => tags.U32(0));
+                    peer.Write([.. notice, .. peer.Packet(Command.Request, tags => tags.U32(Channel).U32(200))[..30]]);
+                    break;
                 case "ends the stream":
                     peer.Send(Command.PlaybackStreamKilled, tags => tags.U32(Channel));
                     break;
             }
 
-            // Sooner than a reply's wait would end.
-            WaitFor(() => !speaker.IsConnected, TimeSpan.FromSeconds(1.5));
+            // Sooner than a reply's wait would end, but for the server that stopped answering.
+            var patience = fault == "stops midway through a packet" ? 3 : 1.5;
+            WaitFor(() => !speaker.IsConnected, TimeSpan.FromSeconds(patience));
         }
 
         Assert.Equal(SoundServer.Status.Open, speaker.State);
@@ -208,6 +282,9 @@ public sealed partial class SoundServerTests : IDisposable
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
         Assert.True(peer.IsClosed());
     }
+
+    /// <summary>A notice that a player does not follow: an event of the server's that it never subscribed to.</summary>
+    private const Command Notice = (Command)66;
 
     /// <summary>A length that no reader could take in.</summary>
     private const uint HugePacket = uint.MaxValue - 100;
@@ -296,7 +373,7 @@ public sealed partial class SoundServerTests : IDisposable
         public ReadOnlySpan<byte> Fields(uint tag) => _bodies[tag].AsSpan(10);
 
         /// <summary>Answers the calls up to and with the stream's; gives the fields of that call.</summary>
-        public ReadOnlySpan<byte> Handshake(int missing, bool isAuthorised = false)
+        public ReadOnlySpan<byte> Handshake(int missing, bool isAuthorised = false, int rate = Rate)
         {
             uint tag;
             if (!isAuthorised)
@@ -308,15 +385,15 @@ public sealed partial class SoundServerTests : IDisposable
             Expect(Command.SetClientName, out tag);
             Reply(tag, tags => tags.U32(1));
             Expect(Command.GetServerInfo, out tag);
-            ServerInfo(tag);
+            ServerInfo(tag, rate);
             Expect(Command.CreatePlaybackStream, out tag);
             Reply(tag, tags => tags.U32(Channel).U32(3).U32((uint)missing));
             return Fields(tag);
         }
 
-        public void ServerInfo(uint tag) => Reply(tag, tags =>
+        public void ServerInfo(uint tag, int rate = Rate) => Reply(tag, tags =>
         {
-            tags.String("fake").String("1").String("me").String("here").Mono(Rate).NoString().NoString().U32(1);
+            tags.String("fake").String("1").String("me").String("here").Mono(rate).NoString().NoString().U32(1);
         });
 
         /// <summary>Answers a cork, a question for latency and a flush, as a server with this much unheard.</summary>
@@ -353,12 +430,26 @@ public sealed partial class SoundServerTests : IDisposable
 
         public void Ask(int bytes) => Send(Command.Request, tags => tags.U32(Channel).U32((uint)bytes));
 
-        public void Send(Command command, Action<SoundServer.Tags> write, uint tag = uint.MaxValue)
+        public void Send(Command command, Action<SoundServer.Tags> write, uint tag = uint.MaxValue) =>
+            Write(Packet(command, write, tag));
+
+        /// <summary>A command as it goes over the socket, its descriptor first.</summary>
+        public byte[] Packet(Command command, Action<SoundServer.Tags> write, uint tag = uint.MaxValue)
         {
             var tags = new SoundServer.Tags().U32((uint)command).U32(tag);
             write(tags);
-            SendHeader((uint)tags.Length - 20);
-            socket.Send(tags.Buffer.AsSpan(20, tags.Length - 20));
+            var packet = tags.Buffer[..tags.Length];
+            BinaryPrimitives.WriteInt32BigEndian(packet, tags.Length - 20);
+            BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(4), uint.MaxValue);
+            return packet;
+        }
+
+        public void Write(byte[] bytes)
+        {
+            for (var sent = 0; sent < bytes.Length;)
+            {
+                sent += socket.Send(bytes, sent, bytes.Length - sent, SocketFlags.None);
+            }
         }
 
         public void SendHeader(uint length)
