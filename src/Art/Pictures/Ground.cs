@@ -15,7 +15,7 @@ internal static class Ground
     /// <summary>The pixels worked out at a time: few, for a small buffer, but a small area's all at once.</summary>
     private const int StripPixels = 16384;
 
-    /// <summary>The dither for each of its eight rows, long enough for a group of lanes to start at any column.</summary>
+    /// <summary>The dither for each of its eight rows, long enough for four lanes to start at any column.</summary>
     private const int DitherLength = 8 + 8 + 4;
 
     private static readonly float[] Dithers = [.. Enumerable.Range(0, 8 * DitherLength)
