@@ -47,13 +47,14 @@ internal static class Ground
             return;
         }
 
-        if (_strip is not { } strip || strip.Width < area.Width)
+        if (_strip is not { } strip || !strip.Holds(area.Width))
         {
             _strip?.Dispose();
             _strip = strip = new Strip(area.Width);
         }
 
-        var stripRows = Math.Min(strip.Rows, area.Height);
+        var (image, stride, stripRows) = strip.Shaped(area.Width);
+        stripRows = Math.Min(stripRows, area.Height);
         var pixels = strip.Pixels;
 
         // Each column's distance across from the centre, squared, in radii.
@@ -74,12 +75,12 @@ internal static class Ground
             {
                 var y = top + row;
                 var down = (((y + 0.5f - matrix.TransY) / matrix.ScaleY) - centre.Y) / radius;
-                ramp.Fill(pixels.Slice(row * strip.Width, area.Width), across, down * down, area.Left, y);
+                ramp.Fill(pixels.Slice(row * stride, area.Width), across, down * down, area.Left, y);
             }
 
             var source = SKRect.Create(area.Width, rows);
             var target = SKRect.Create(area.Left, top, area.Width, rows);
-            canvas.DrawImage(strip.Image, source, target, SKSamplingOptions.Default);
+            canvas.DrawImage(image, source, target, SKSamplingOptions.Default);
         }
 
         ArrayPool<float>.Shared.Return(across);
@@ -97,34 +98,49 @@ internal static class Ground
     }
 
     /// <summary>
-    /// Rows of pixels as wide as the widest area so far, and the image that shows them; the image reads the rows as
-    /// they are when it is drawn.
+    /// Room for the pixels worked out at a time, and images that read it as rows of a few widths, each a little wider
+    /// than the areas that it serves; an image reads the pixels as they are when it is drawn.
     /// </summary>
-    private sealed class Strip : IDisposable
+    private sealed class Strip(int width) : IDisposable
     {
-        private readonly SKBitmap _bitmap;
+        /// <summary>Rows are as wide as areas rounded up to this, so that nearly equal widths share an image.</summary>
+        private const int WidthStep = 32;
 
-        public Strip(int width)
-        {
-            (Width, Rows) = (width, Math.Max(1, StripPixels / width));
-            _bitmap = new SKBitmap(new SKImageInfo(Width, Rows, SKColorType.Bgra8888, SKAlphaType.Opaque));
-            using var pixmap = _bitmap.PeekPixels();
-            Image = SKImage.FromPixels(pixmap);
-        }
+        private readonly SKBitmap _bitmap = new(new SKImageInfo(
+            Math.Max(StripPixels, RowWidth(width)), 1, SKColorType.Bgra8888, SKAlphaType.Opaque));
 
-        public int Width { get; }
-
-        public int Rows { get; }
-
-        public SKImage Image { get; }
+        private readonly Dictionary<int, SKImage> _images = [];
 
         public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
 
+        /// <summary>Whether a row as wide as the area fits.</summary>
+        public bool Holds(int width) => RowWidth(width) <= _bitmap.Width;
+
+        /// <summary>The image of rows for an area's width, the pixels from one row to the next, and the rows.</summary>
+        public (SKImage Image, int Stride, int Rows) Shaped(int width)
+        {
+            var stride = RowWidth(width);
+            var rows = _bitmap.Width / stride;
+            if (!_images.TryGetValue(stride, out var image))
+            {
+                var info = new SKImageInfo(stride, rows, SKColorType.Bgra8888, SKAlphaType.Opaque);
+                image = _images[stride] = SKImage.FromPixels(info, _bitmap.GetPixels(), stride * 4);
+            }
+
+            return (image, stride, rows);
+        }
+
         public void Dispose()
         {
-            Image.Dispose();
+            foreach (var image in _images.Values)
+            {
+                image.Dispose();
+            }
+
             _bitmap.Dispose();
         }
+
+        private static int RowWidth(int width) => (width + WidthStep - 1) / WidthStep * WidthStep;
     }
 
     /// <summary>The colours from the centre, at a distance of 0, to the radius, at 1.</summary>
