@@ -18,11 +18,16 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>The code of the event that <see cref="ComeForward"/> sends; <see cref="Wake"/> sends zero.</summary>
     private const int ComeForwardCode = 1;
 
+    private const uint First = (uint)SDL_EventType.SDL_EVENT_FIRST;
+    private const uint Last = (uint)SDL_EventType.SDL_EVENT_LAST;
+
     private readonly SDL_Window* _window;
     private X11Frames? _frames;
+    private X11Waits? _waits;
     private SKSurface? _surface;
     private SKRectI _viewport;
     private bool _isStale = true;
+    private bool _isUnread = true;
     private int _isWaiting;
 
     public Window(string title)
@@ -78,9 +83,16 @@ internal sealed unsafe class Window : IDisposable
     /// <returns>Whether anything had happened.</returns>
     public bool PollEvents(Host host)
     {
+        // A wait that the server did not end leaves nothing to read; what comes after it is read by the next wait.
+        if (_isUnread)
+        {
+            SDL3.SDL_PumpEvents();
+        }
+
+        _isUnread = true;
         var any = false;
         SDL_Event happened;
-        while (SDL3.SDL_PollEvent(&happened))
+        while (SDL3.SDL_PeepEvents(&happened, 1, SDL_EventAction.SDL_GETEVENT, First, Last) == 1)
         {
             any = true;
             Handle(happened, host);
@@ -99,7 +111,17 @@ internal sealed unsafe class Window : IDisposable
         Interlocked.Exchange(ref _isWaiting, 1);
         if (isStillIdle())
         {
-            SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(longest.TotalMilliseconds, int.MaxValue)));
+            var milliseconds = (int)Math.Ceiling(Math.Min(longest.TotalMilliseconds, int.MaxValue));
+            if (_waits is null)
+            {
+                // SDL's wait reads the connection as it ends.
+                SDL3.SDL_WaitEventTimeout(null, milliseconds);
+                _isUnread = false;
+            }
+            else if (!SDL3.SDL_HasEvents(First, Last))
+            {
+                _isUnread = _waits.Sleep(milliseconds);
+            }
         }
 
         Interlocked.Exchange(ref _isWaiting, 0);
@@ -112,6 +134,7 @@ internal sealed unsafe class Window : IDisposable
         {
             var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
             SDL3.SDL_PushEvent(&wake);
+            _waits?.Wake();
         }
     }
 
@@ -123,6 +146,7 @@ internal sealed unsafe class Window : IDisposable
             user = new() { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ComeForwardCode },
         };
         SDL3.SDL_PushEvent(&forward);
+        _waits?.Wake();
     }
 
     public void Present(Host host)
@@ -163,6 +187,7 @@ internal sealed unsafe class Window : IDisposable
     {
         _surface?.Dispose();
         _frames?.Dispose();
+        _waits?.Dispose();
         SDL3.SDL_DestroyWindow(_window);
     }
 
@@ -188,6 +213,7 @@ internal sealed unsafe class Window : IDisposable
         {
             X11Names.Set(display, (nuint)window, title);
             _frames = X11Frames.Open(display, (nuint)window);
+            _waits = X11Waits.Open(display);
         }
     }
 

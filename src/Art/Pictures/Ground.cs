@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -13,6 +14,17 @@ internal static class Ground
 {
     /// <summary>The pixels worked out at a time: few, for a small buffer, but a small area's all at once.</summary>
     private const int StripPixels = 16384;
+
+    /// <summary>The dither for each of its eight rows, long enough for four lanes to start at any column.</summary>
+    private const int DitherLength = 8 + 8 + 4;
+
+    private static readonly float[] Dithers = [.. Enumerable.Range(0, 8 * DitherLength)
+        .Select(i => Dither(i % DitherLength, i / DitherLength))];
+
+    // Kept from one call to the next, as a clock's second would otherwise make new native objects; one for each thread
+    // that paints.
+    [ThreadStatic]
+    private static Strip? _strip;
 
     /// <summary>Fills a rectangle from one colour at a centre to another at the radius and beyond.</summary>
     public static void FillRadial(
@@ -35,12 +47,15 @@ internal static class Ground
             return;
         }
 
-        var stripRows = Math.Clamp(StripPixels / area.Width, 1, area.Height);
-        using var strip = new SKBitmap(
-            new SKImageInfo(area.Width, stripRows, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        using var pixmap = strip.PeekPixels();
-        using var image = SKImage.FromPixels(pixmap);
-        var pixels = pixmap.GetPixelSpan<uint>();
+        if (_strip is not { } strip || !strip.Holds(area.Width))
+        {
+            _strip?.Dispose();
+            _strip = strip = new Strip(area.Width);
+        }
+
+        var (image, stride, stripRows) = strip.Shaped(area.Width);
+        stripRows = Math.Min(stripRows, area.Height);
+        var pixels = strip.Pixels;
 
         // Each column's distance across from the centre, squared, in radii.
         var across = ArrayPool<float>.Shared.Rent(area.Width);
@@ -60,11 +75,12 @@ internal static class Ground
             {
                 var y = top + row;
                 var down = (((y + 0.5f - matrix.TransY) / matrix.ScaleY) - centre.Y) / radius;
-                ramp.Fill(pixels.Slice(row * area.Width, area.Width), across, down * down, area.Left, y);
+                ramp.Fill(pixels.Slice(row * stride, area.Width), across, down * down, area.Left, y);
             }
 
             var source = SKRect.Create(area.Width, rows);
-            canvas.DrawImage(image, source, SKRect.Create(area.Left, top, area.Width, rows), SKSamplingOptions.Default);
+            var target = SKRect.Create(area.Left, top, area.Width, rows);
+            canvas.DrawImage(image, source, target, SKSamplingOptions.Default);
         }
 
         ArrayPool<float>.Shared.Return(across);
@@ -81,6 +97,52 @@ internal static class Ground
         return ((order * (2 / 128f)) - (63 / 128f)) / 255;
     }
 
+    /// <summary>
+    /// Room for the pixels worked out at a time, and images that read it as rows of a few widths, each a little wider
+    /// than the areas that it serves; an image reads the pixels as they are when it is drawn.
+    /// </summary>
+    private sealed class Strip(int width) : IDisposable
+    {
+        /// <summary>Rows are as wide as areas rounded up to this, so that nearly equal widths share an image.</summary>
+        private const int WidthStep = 32;
+
+        private readonly SKBitmap _bitmap = new(new SKImageInfo(
+            Math.Max(StripPixels, RowWidth(width)), 1, SKColorType.Bgra8888, SKAlphaType.Opaque));
+
+        private readonly Dictionary<int, SKImage> _images = [];
+
+        public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
+
+        /// <summary>Whether a row as wide as the area fits.</summary>
+        public bool Holds(int width) => RowWidth(width) <= _bitmap.Width;
+
+        /// <summary>The image of rows for an area's width, the pixels from one row to the next, and the rows.</summary>
+        public (SKImage Image, int Stride, int Rows) Shaped(int width)
+        {
+            var stride = RowWidth(width);
+            var rows = _bitmap.Width / stride;
+            if (!_images.TryGetValue(stride, out var image))
+            {
+                var info = new SKImageInfo(stride, rows, SKColorType.Bgra8888, SKAlphaType.Opaque);
+                image = _images[stride] = SKImage.FromPixels(info, _bitmap.GetPixels(), stride * 4);
+            }
+
+            return (image, stride, rows);
+        }
+
+        public void Dispose()
+        {
+            foreach (var image in _images.Values)
+            {
+                image.Dispose();
+            }
+
+            _bitmap.Dispose();
+        }
+
+        private static int RowWidth(int width) => (width + WidthStep - 1) / WidthStep * WidthStep;
+    }
+
     /// <summary>The colours from the centre, at a distance of 0, to the radius, at 1.</summary>
     private readonly record struct Ramp(Vector3 From, Vector3 Step)
     {
@@ -91,12 +153,8 @@ internal static class Ground
         /// <summary>Fills one row of pixels, several at a time.</summary>
         public void Fill(Span<uint> line, float[] across, float down, int left, int y)
         {
-            // The dither repeats every eight columns, and a group of lanes may start anywhere in them.
-            Span<float> dither = stackalloc float[8 + Lanes];
-            for (var i = 0; i < dither.Length; i++)
-            {
-                dither[i] = Dither(left + i, y);
-            }
+            // The dither repeats every eight columns and rows, and a group of lanes may start anywhere in them.
+            var dither = Dithers.AsSpan(((y & 7) * DitherLength) + (left & 7), 8 + Lanes);
 
             var column = 0;
             for (; column + Lanes <= line.Length; column += Lanes)

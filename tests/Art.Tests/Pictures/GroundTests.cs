@@ -34,6 +34,51 @@ public sealed class GroundTests
         Assert.InRange(differences.Count(difference => difference > 0), 0, differences.Count / 1000);
     }
 
+    /// <summary>
+    /// Painted in parts, as a clock's second and a moving card repaint it, the ground is the whole one to the pixel:
+    /// narrow parts before and after wider ones, on a thread of its own, so that the first part finds nothing kept.
+    /// </summary>
+    [Fact]
+    public async Task Parts_are_painted_as_the_whole()
+    {
+        SKRectI[] parts =
+        [
+            SKRectI.Create(300, 40, 23, 32), SKRectI.Create(5, 0, 37, 1000), SKRectI.Create(0, 500, 462, 80),
+            SKRectI.Create(101, 700, 3, 3), SKRectI.Create(250, 900, 120, 100),
+        ];
+        var (inParts, whole) = await Task.Factory.StartNew(
+            () => (PaintParts(parts), PaintParts([SKRectI.Create(462, 1000)])),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        using (inParts)
+        using (whole)
+        {
+            foreach (var part in parts)
+            {
+                for (var y = part.Top; y < part.Bottom; y++)
+                {
+                    var row = Enumerable.Range(part.Left, part.Width);
+                    Assert.Equal(row.Select(x => whole.GetPixel(x, y)), row.Select(x => inParts.GetPixel(x, y)));
+                }
+            }
+        }
+    }
+
+    private static SKBitmap PaintParts(SKRectI[] parts)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(462, 1000, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        foreach (var part in parts)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(part);
+            canvas.Scale(462 / 946f, 1000 / 2048f);
+            canvas.FillRadial(SKRect.Create(946, 2048), Centre, 1500, Tones.Inner, Tones.Outer);
+        }
+
+        return bitmap;
+    }
+
     private static SKBitmap Paint(
         int width, int height, float left, float top, float degrees, Action<SKCanvas, SKRect> paint)
     {
