@@ -61,7 +61,7 @@ internal sealed partial class SoundServer : IDisposable
     private readonly string _path;
     private readonly Func<byte[]> _cookie;
     private readonly Thread _thread;
-    private readonly int _wake;
+    private readonly Wakeup? _wakeup;
     private readonly byte[] _feed = new byte[MemblocksAtOnce * (HeaderSize + MemblockSize)];
     private readonly Lock _lock = new();
     private Sound _wanted;
@@ -92,9 +92,9 @@ internal sealed partial class SoundServer : IDisposable
     public SoundServer(string path, Func<byte[]> cookie)
     {
         (_path, _cookie) = (path, cookie);
-        _wake = EventFd(0, EventFdCloseOnExec | EventFdNonBlocking);
+        _wakeup = Wakeup.Open();
         _thread = new Thread(Run, maxStackSize: 256 * 1024) { IsBackground = true, Name = "sound server" };
-        if (_wake >= 0)
+        if (_wakeup is not null)
         {
             _thread.Start();
         }
@@ -180,10 +180,10 @@ internal sealed partial class SoundServer : IDisposable
             }
         }
 
-        Wake();
-        if (_wake >= 0 && (!_thread.IsAlive || _thread.Join(TimeSpan.FromSeconds(1))))
+        _wakeup?.Wake();
+        if (_wakeup is not null && (!_thread.IsAlive || _thread.Join(TimeSpan.FromSeconds(1))))
         {
-            _ = Close(_wake);
+            _wakeup.Dispose();
         }
     }
 
@@ -583,42 +583,20 @@ internal sealed partial class SoundServer : IDisposable
 
     /// <summary>Sleeps until the socket, if any, has something to read or <see cref="Wake"/> is called.</summary>
     /// <returns>Whether the socket has.</returns>
-    private unsafe bool Poll(nint socket)
-    {
-        var waits = stackalloc PollWait[2];
-        waits[0] = new PollWait((int)socket, PollIn);
-        waits[1] = new PollWait(_wake, PollIn);
-        var result = PollFiles(waits, 2, timeout: -1);
-        if (result < 0 && Marshal.GetLastPInvokeError() != Interrupted)
-        {
-            throw new IOException($"Waiting for the sound server failed: error {Marshal.GetLastPInvokeError()}.");
-        }
-
-        if (waits[1].Returned != 0)
-        {
-            ulong count;
-            _ = ReadFile(_wake, &count, sizeof(ulong));
-        }
-
-        return waits[0].Returned != 0;
-    }
+    private bool Poll(nint socket) => _wakeup!.Sleep((int)socket, milliseconds: -1) ?? NothingIfInterrupted();
 
     /// <summary>Sleeps until the socket has something to read or the time is up.</summary>
-    private static unsafe void WaitToRead(nint socket, TimeSpan longest)
+    private static void WaitToRead(nint socket, TimeSpan longest)
     {
-        var wait = new PollWait((int)socket, PollIn);
         var timeout = (int)Math.Min(Math.Ceiling(longest.TotalMilliseconds), int.MaxValue);
-        if (PollFiles(&wait, 1, timeout) < 0 && Marshal.GetLastPInvokeError() != Interrupted)
-        {
-            throw new IOException($"Waiting for the sound server failed: error {Marshal.GetLastPInvokeError()}.");
-        }
+        _ = Wakeup.WaitToRead((int)socket, timeout) ?? NothingIfInterrupted();
     }
 
-    private unsafe void Wake()
-    {
-        ulong one = 1;
-        _ = WriteFile(_wake, &one, sizeof(ulong));
-    }
+    /// <summary>A wait that a signal cut short is over, with nothing to read; any other failure ends the connection.</summary>
+    private static bool NothingIfInterrupted() => Marshal.GetLastPInvokeError() == Interrupted ? false
+        : throw new IOException($"Waiting for the sound server failed: error {Marshal.GetLastPInvokeError()}.");
+
+    private void Wake() => _wakeup?.Wake();
 
     /// <summary>The commands that a player sends and hears, by their numbers in the protocol.</summary>
     internal enum Command : uint
@@ -813,40 +791,13 @@ internal sealed partial class SoundServer : IDisposable
         }
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct PollWait(int file, short events)
-    {
-        public int File = file;
-        public short Events = events;
-        public short Returned;
-    }
-
-    // Linux's SOL_SOCKET and SO_PASSCRED, MSG_DONTWAIT, poll's and eventfd's flags, EINTR and EAGAIN: the same on every
-    // architecture that the game is built for.
+    // Linux's SOL_SOCKET and SO_PASSCRED, MSG_DONTWAIT, EINTR and EAGAIN: the same on every architecture that the game
+    // is built for.
     private const int SocketLevel = 1;
     private const int PassCredentials = 16;
     private const int DontWait = 0x40;
-    private const short PollIn = 1;
-    private const int Interrupted = 4;
+    private const int Interrupted = Wakeup.Interrupted;
     private const int WouldBlock = 11;
-    private const int EventFdNonBlocking = 0x800;
-    private const int EventFdCloseOnExec = 0x80000;
-
-    [LibraryImport("libc", EntryPoint = "eventfd", SetLastError = true)]
-    private static partial int EventFd(uint initial, int flags);
-
-    [LibraryImport("libc", EntryPoint = "poll", SetLastError = true)]
-    private static unsafe partial int PollFiles(PollWait* waits, nuint count, int timeout);
-
     [LibraryImport("libc", EntryPoint = "recv", SetLastError = true)]
     private static unsafe partial nint ReceiveFrom(int socket, byte* buffer, nuint length, int flags);
-
-    [LibraryImport("libc", EntryPoint = "read")]
-    private static unsafe partial nint ReadFile(int file, void* buffer, nuint count);
-
-    [LibraryImport("libc", EntryPoint = "write")]
-    private static unsafe partial nint WriteFile(int file, void* buffer, nuint count);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int file);
 }
