@@ -121,6 +121,21 @@ until_true "consent was not answered" 'logged "OptIn"' 'click 330 706'
 until_true "consent did not lead to the title" 'logged "Scene loaded: Title"'
 enter_game
 [ "$(xwd -silent -id "$window" | gzip | wc -c)" -gt 50000 ] || fail "the window is blank"
+# A window that covered the cards and went leaves them as they were. Only the rows between the clock and the banner
+# are compared, since those two change by themselves.
+geometry=$(xdotool getwindowgeometry --shell "$window")
+eval "$(grep -E '^(X|Y|WIDTH)=[0-9]+$' <<<"$geometry")"
+cards() {
+  xwd -silent -id "$window" | tail -c $((800 * WIDTH * 4)) >"$scratch/rows"
+  head -c $((700 * WIDTH * 4)) "$scratch/rows" | md5sum
+}
+uncovered=$(cards)
+xlogo -geometry 300x600+$((X + 80))+$((Y + 250)) 2>/dev/null &
+cover=$!
+until_true "another window did not cover the cards" '[ "$(cards)" != "$uncovered" ]'
+kill $cover
+wait $cover 2>/dev/null || true
+until_true "the cards were not shown again after another window covered them" '[ "$(cards)" = "$uncovered" ]'
 until_true "the stock gave no card" '[ -n "$(stored UpcardList)" ]' 'click 425 150'
 # A window manager that focuses on click may hand a click on in a way that counts it twice.
 sleep 1

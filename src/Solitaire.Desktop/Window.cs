@@ -27,6 +27,7 @@ internal sealed unsafe class Window : IDisposable
     private SKSurface? _surface;
     private SKRectI _viewport;
     private bool _isStale = true;
+    private bool _isUncovered;
     private bool _isUnread = true;
     private int _isWaiting;
 
@@ -165,9 +166,9 @@ internal sealed unsafe class Window : IDisposable
         canvas.Translate(_viewport.Left, _viewport.Top);
         var drawn = host.Renderer.Draw(canvas, everything: _isStale);
         canvas.Restore();
-        if (_isStale)
+        if (_isStale || _isUncovered)
         {
-            _isStale = false;
+            (_isStale, _isUncovered) = (false, false);
             SDL3.SDL_UpdateWindowSurface(_window);
         }
         else if (!drawn.IsEmpty)
@@ -248,7 +249,8 @@ internal sealed unsafe class Window : IDisposable
                 TakeSurface();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                _isStale = true;
+                // The window's pixels are still whole in its surface: another window only hid them from the screen.
+                _isUncovered = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !IsMinimized:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when IsMinimized:
