@@ -43,7 +43,7 @@ internal sealed partial class SoundServer : IDisposable
 
     private const int MemblockSize = 32 * 1024;
 
-    /// <summary>Enough packets for what the server asks at a time at up to 48 kHz, which go out in one send.</summary>
+    /// <summary>Packets that go out in one send: two seconds at up to 48 kHz, half what the server asks for.</summary>
     private const int MemblocksAtOnce = 6;
 
     private const int CookieSize = 256;
@@ -51,12 +51,12 @@ internal sealed partial class SoundServer : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// The stream holds about four seconds and asks for about two at a time, so the thread wakes every two seconds.
+    /// The stream holds about eight seconds and asks for about four at a time, so the thread wakes every four seconds.
     /// Every change of sound flushes the stream, so the length is never heard.
     /// </summary>
-    private static readonly TimeSpan Buffered = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Buffered = TimeSpan.FromSeconds(8);
 
-    private static readonly TimeSpan AskedAtATime = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan AskedAtATime = TimeSpan.FromSeconds(4);
 
     private readonly string _path;
     private readonly Func<byte[]> _cookie;

@@ -15,11 +15,14 @@ public sealed partial class SoundServerTests : IDisposable
     private const int Rate = AudioClip.SampleRate;
     private const uint Channel = 7;
 
-    /// <summary>Four seconds of one channel of 16-bit samples.</summary>
-    private const int Buffered = Rate * 4 * sizeof(short);
+    /// <summary>What the stream holds, in seconds; it asks for half at a time.</summary>
+    private const int Seconds = 8;
+
+    /// <summary>The stream's length in bytes of one channel of 16-bit samples.</summary>
+    private const int Buffered = Rate * Seconds * sizeof(short);
 
     private static readonly short[] Samples =
-        [.. Enumerable.Range(0, 5 * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
+        [.. Enumerable.Range(0, (Seconds + 1) * Rate).Select(i => (short)(i % 1000 * 20 - 10000))];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("solitaire-sound-");
     private readonly FakeServer _server;
@@ -48,15 +51,15 @@ public sealed partial class SoundServerTests : IDisposable
         peer.Reply(tag, tags => tags.U32(35));
         var fields = peer.Handshake(missing: Buffered, isAuthorised: true);
 
-        // Signed 16 bits in this machine's order, one channel at the server's rate; four seconds held, two asked for.
+        // Signed 16 bits in this machine's order, one channel at the server's rate; eight seconds held, four asked for.
         Assert.Equal([(byte)'a', 3, 1, .. BigEndian(Rate), (byte)'m', 1, 0], fields[..10].ToArray());
         Assert.Equal(Buffered, BinaryPrimitives.ReadInt32BigEndian(fields[23..]));
         Assert.Equal(Buffered / 2, BinaryPrimitives.ReadInt32BigEndian(fields[33..]));
 
-        Assert.Equal(Samples[..(Rate * 4)], peer.ReadSamples(Buffered));
+        Assert.Equal(Samples[..(Rate * Seconds)], peer.ReadSamples(Buffered));
         Assert.Equal(SoundServer.Status.Open, speaker.State);
         peer.Ask(1000);
-        Assert.Equal(Samples[(Rate * 4)..(Rate * 4 + 500)], peer.ReadSamples(1000));
+        Assert.Equal(Samples[(Rate * Seconds)..(Rate * Seconds + 500)], peer.ReadSamples(1000));
         Assert.True(peer.IsQuiet());
     }
 
@@ -150,7 +153,7 @@ public sealed partial class SoundServerTests : IDisposable
         Assert.Equal([(byte)'L', .. BigEndian(Channel), (byte)'0'], peer.Fields(tag).ToArray());
         peer.Reply(tag, _ => { });
         peer.Ask(2000);
-        var resumed = 4 * Rate - 1500;
+        var resumed = (Seconds * Rate) - 1500;
         Assert.Equal(Samples[resumed..(resumed + 1000)], peer.ReadSamples(2000));
 
         speaker.Hand(new Sound(_clip, 1, 0.5f, IsOn: true));
