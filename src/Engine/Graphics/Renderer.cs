@@ -173,14 +173,46 @@ public sealed class Renderer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The last item that covers every pixel of the area with opaque ones, upright and at full opacity; -1 where
+    /// none does. Only items whose bounds hold the area are asked, so a clock's second looks at few.
+    /// </summary>
+    private static int LastCovering(List<DrawItem> items, SKRectI area)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Bounds.Contains(area) && item.Clip.Contains(area) && item.Tint.W >= 1
+                && item.ToScreen is { M12: 0, M21: 0 } && item.Visual.OpaqueBounds is { IsEmpty: false } opaque)
+            {
+                // Kept art is put down on whole pixels, up to half of one away.
+                var covered = SKRect.Inflate(item.ToScreen.Map(opaque), -1, -1);
+                if (covered.Contains(area))
+                {
+                    return i;
+                }
+            }
+        }
+
+        return -1;
+    }
+
     private void Paint(SKCanvas canvas, List<DrawItem> items, SKRectI area)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         _painter.Canvas = canvas;
         canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
-        foreach (var item in items)
+
+        // Under a picture that covers the whole area, neither the black nor what else lies there would show.
+        var first = LastCovering(items, area);
+        if (first < 0)
         {
+            canvas.Clear(SKColors.Black);
+        }
+
+        for (var i = Math.Max(first, 0); i < items.Count; i++)
+        {
+            var item = items[i];
             if (!item.Bounds.IsEmpty && item.Bounds.IntersectsWith(area))
             {
                 _painter.Draw(item);

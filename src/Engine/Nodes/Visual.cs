@@ -12,6 +12,12 @@ public abstract class Visual : Node
     /// <summary>Encloses all that <see cref="Draw"/> touches, in drawing space; empty when it draws nothing.</summary>
     public abstract SKRect DrawBounds { get; }
 
+    /// <summary>
+    /// A part of <see cref="DrawBounds"/> that <see cref="Draw"/> covers with opaque pixels at full opacity, so that
+    /// what lies behind it there is never seen; empty where none is known.
+    /// </summary>
+    public virtual SKRect OpaqueBounds => SKRect.Empty;
+
     internal int Revision { get; private set; }
 
     /// <summary>Where alone the picture has changed since a revision, while only parts of it have.</summary>

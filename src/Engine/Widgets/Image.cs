@@ -18,6 +18,8 @@ public class Image(Sprite? sprite = null) : Widget
         _ => LocalRect.AspectFit(new SKSize(Sprite.Width, Sprite.Height)),
     };
 
+    public override SKRect OpaqueBounds => Sprite is { IsOpaque: true } ? DrawBounds : SKRect.Empty;
+
     public override void Draw(Painter painter) => painter.DrawSprite(Sprite!, DrawBounds);
 
     protected override float MeasureWidth() => Sprite?.Width ?? 0;

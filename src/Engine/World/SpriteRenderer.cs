@@ -12,5 +12,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Visual
     public override SKRect DrawBounds =>
         Sprite is { } shown ? SKRect.Create(-shown.Width / 2, -shown.Height / 2, shown.Width, shown.Height) : default;
 
+    public override SKRect OpaqueBounds => Sprite is { IsOpaque: true } ? DrawBounds : SKRect.Empty;
+
     public override void Draw(Painter painter) => painter.DrawSprite(Sprite!, DrawBounds);
 }

@@ -79,7 +79,13 @@ public sealed class RendererTests : IDisposable
     {
         var random = new Random(1);
         float Within(float limit) => ((2 * random.NextSingle()) - 1) * limit;
-        Node[] nodes = [_label, _card, _button, _flat, _list];
+
+        // Opaque, so that what it covers need not be painted, but smaller than the screen that a full drawing paints.
+        var cover = _app.Add(new SpriteRenderer(new Sprite(150, 150, canvas => canvas.Clear(SKColors.Purple))
+        {
+            IsOpaque = true,
+        }));
+        Node[] nodes = [_label, _card, _button, _flat, _list, cover];
         Action<Node>[] changes =
         [
             node => node.Position = new Vector3(new Vector2(Within(1), Within(1)) * (node is Widget ? 80 : 2), 0),
@@ -305,8 +311,58 @@ public sealed class RendererTests : IDisposable
         Assert.All(painted.Skip(1), area => Assert.InRange(area.Height, 1, screen.Height / 2));
     }
 
+    /// <summary>
+    /// A change under an opaque picture that covers it paints nothing that lies behind the picture; where the picture
+    /// is faded, turned or does not cover the whole change, what lies behind is painted.
+    /// </summary>
+    [Theory]
+    [InlineData("covering", false)]
+    [InlineData("faded", true)]
+    [InlineData("turned", true)]
+    [InlineData("beside the change", true)]
+    public async Task What_an_opaque_picture_covers_is_not_painted(string cover, bool isBehindPainted)
+    {
+        using var app = new HeadlessHost();
+        var behind = new Counted();
+        var picture = new Image(new Sprite(10, 10, canvas => canvas.Clear(SKColors.Teal)) { IsOpaque = true })
+        {
+            Stretches = true,
+            Opacity = cover == "faded" ? 0.99f : 1,
+            Rotation = cover == "turned" ? 5 : 0,
+        };
+        var top = cover == "beside the change" ? 120 : 0;
+        app.Add(new Canvas(Layer.Background).With(behind.At(Place.Fill()), picture.At(Place.Fill(0, top, 0, 0))));
+        var clock = new Label("12:00", new TextStyle(40, SKColors.White))
+            .At(Place.TopLeft(Place.Auto, Place.Auto, 100, 100));
+        app.Add(new Canvas().With(clock));
+        await app.Step();
+        app.Draw();
+        behind.Draws = 0;
+
+        clock.Text = "12:01";
+        await app.Step();
+        var drawn = app.Draw();
+
+        Assert.False(drawn.IsEmpty);
+        Assert.Equal(isBehindPainted ? 1 : 0, behind.Draws);
+    }
+
     /// <summary>Skia smooths a slanting edge a shade differently where a clip cuts it.</summary>
     private static bool LookAlike(SKBitmap a, SKBitmap b) =>
         a.GetPixelSpan().SequenceEqual(b.GetPixelSpan())
         || a.Bytes.Zip(b.Bytes).All(pair => Math.Abs(pair.First - pair.Second) <= 16);
+
+    /// <summary>A plain grey rectangle that counts its drawings.</summary>
+    private sealed class Counted : Widget
+    {
+        public int Draws { get; set; }
+
+        public override SKRect DrawBounds => LocalRect;
+
+        public override void Draw(Painter painter)
+        {
+            Draws++;
+            painter.Canvas.DrawRect(LocalRect, painter.Fill(SKColors.Gray));
+        }
+    }
 }
