@@ -110,16 +110,30 @@ internal static class FrameBenchmarks
             : throw new InvalidOperationException("A move was lost.");
     }
 
+    /// <summary>
+    /// Reads the memory every 100 scene loads, ten times after a warm-up, and gives the growth over 200 loads that the
+    /// readings follow. One reading lies up to a few percent either way of the next, as the native heap gives memory
+    /// back, so two readings alone would tell more of that than of a leak.
+    /// </summary>
     private static async Task MeasureGrowthOverSceneLoads()
     {
+        const int Readings = 10, LoadsApart = 100, Span = 200;
         string[] scenes = [.. typeof(SceneNames).GetFields().Select(field => field.Name)];
         var machine = new DiskMachine();
         machine.SetParameter("iv_threshold_from_first", int.MaxValue);
         await using var app = await TestApp.On(machine).ReachTitle();
-        var before = await MemoryAfterLoads(200);
-        var growth = ((await MemoryAfterLoads(200) / before) - Vector2.One) * 100;
-        Report.Line("memory growth over 200 scene loads, after warm-up: resident", growth.X, 2, "%");
-        Report.Line("    managed objects", growth.Y, 2, "%");
+        await MemoryAfterLoads(Span);
+        var readings = new List<Vector2>();
+        for (var reading = 0; reading < Readings; reading++)
+        {
+            readings.Add(await MemoryAfterLoads(LoadsApart));
+        }
+
+        Report.Line(
+            $"memory growth over {Span} scene loads, after warm-up: resident",
+            Trend(readings.ConvertAll(memory => (double)memory.X), LoadsApart, Span), 2, "%");
+        Report.Line(
+            "    managed objects", Trend(readings.ConvertAll(memory => (double)memory.Y), LoadsApart, Span), 2, "%");
 
         async Task<Vector2> MemoryAfterLoads(int loads)
         {
@@ -143,6 +157,24 @@ internal static class FrameBenchmarks
             Memory.Release(app.Host);
             return new Vector2(Environment.WorkingSet, managed);
         }
+    }
+
+    /// <summary>
+    /// The growth over a span, in percent of the median reading, of the line that evenly spaced readings follow: the
+    /// median of the slopes between every two of them, which a few readings far off the line do not move.
+    /// </summary>
+    private static double Trend(List<double> readings, int apart, int span)
+    {
+        var slopes = new List<double>();
+        for (var first = 0; first < readings.Count; first++)
+        {
+            for (var second = first + 1; second < readings.Count; second++)
+            {
+                slopes.Add((readings[second] - readings[first]) / ((second - first) * apart));
+            }
+        }
+
+        return 100 * slopes.Median() * span / readings.Median();
     }
 
     /// <summary>Saves to a real file, as the desktop does.</summary>
